@@ -1,0 +1,22 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Lumora.Services;
+
+/// <summary>Parses JSON without turning date-like texts into dates, so stamps stay the texts they came as.</summary>
+public static class JsonText
+{
+    /// <exception cref="JsonException">The text is not exactly one JSON value.</exception>
+    public static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var value = JToken.ReadFrom(reader);
+        return reader.Read() ? throw new JsonReaderException("Text follows the JSON value.") : value;
+    }
+
+    public static JObject ParseObject(string text) =>
+        Parse(text) as JObject ?? throw new JsonReaderException("A JSON object was expected.");
+
+    public static JArray ParseArray(string text) =>
+        Parse(text) as JArray ?? throw new JsonReaderException("A JSON array was expected.");
+}
