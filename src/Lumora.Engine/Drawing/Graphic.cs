@@ -1,0 +1,20 @@
+namespace Lumora.Engine.Drawing;
+
+/// <summary>A component that draws, behind its node's children.</summary>
+public abstract class Graphic : Component
+{
+    /// <summary>A shape's or a text's colour; for a picture, a tint that white leaves unchanged.</summary>
+    public SKColor Color { get; set => SetLook(ref field, value); } = SKColors.White;
+
+    /// <summary>Keeps the pointer from reaching what lies behind the node's rectangle.</summary>
+    public bool CatchesPointer { get; set; }
+
+    /// <summary>Whether every pixel of the node's rectangle is covered, so that nothing behind it needs drawing.</summary>
+    protected internal virtual bool IsOpaque => false;
+
+    /// <summary>Draws in canvas units, with the origin at the top left of the node's rectangle and Y pointing down.</summary>
+    protected internal abstract void Draw(SKCanvas canvas, SKSize size);
+
+    /// <summary>The area that <see cref="Draw"/> may touch, in the same space. Anything outside it leaves trails.</summary>
+    protected internal virtual SKRect InkBounds(SKSize size) => SKRect.Create(size);
+}

@@ -1,0 +1,7 @@
+namespace Lumora.Engine.Scenes;
+
+/// <summary>A node, or a component standing in for its node.</summary>
+public interface IHasNode
+{
+    Node Node { get; }
+}
