@@ -16,12 +16,16 @@ public sealed class Formula : ITextLayout
         Fits = fits;
 
         var links = new List<SKRect>();
+        var ink = SKRect.Create(Width, Height);
         page.Visit(0, 0, (box, x, y) =>
         {
+            if (box.Letters is var (text, em))
+                ink = ink.Join(text.Ink.Placed(x, y, em));
             if (box.Link is { } link)
                 links.Add(link.Placed(x, y));
         });
         LinkBoxes = links;
+        Ink = ink;
     }
 
     public float FontSize { get; }
@@ -29,6 +33,8 @@ public sealed class Formula : ITextLayout
     public float Width => _page.Width;
 
     public float Height => _page.Height;
+
+    public SKRect Ink { get; }
 
     public bool Fits { get; }
 
@@ -53,7 +59,7 @@ public sealed class Formula : ITextLayout
     /// <summary>Draws the answer boxes as dashed frames.</summary>
     public void DrawLinkBoxes(SKCanvas canvas, SKPoint topLeft, SKColor color)
     {
-        if (LinkBoxes.Count == 0)
+        if (LinkBoxes.Count == 0 || color.Alpha == 0)
             return;
 
         using var dashes = SKPathEffect.CreateDash([0.22f * FontSize, 0.2f * FontSize], 0);

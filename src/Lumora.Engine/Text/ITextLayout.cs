@@ -11,6 +11,9 @@ public interface ITextLayout
 
     float Height { get; }
 
+    /// <summary>Holds all that is drawn. The tallest stacks of marks reach a little above the first line.</summary>
+    SKRect Ink { get; }
+
     /// <summary>False when it is wider than allowed, or a word had to be split or the end cut off to avoid that.</summary>
     bool Fits { get; }
 

@@ -42,7 +42,6 @@ public sealed class TextBlock : ITextLayout
 
     public IReadOnlyList<string> Lines { get; }
 
-    /// <summary>What the letters cover. The tallest stacks of marks reach a little above the first line.</summary>
     public SKRect Ink { get; }
 
     /// <param name="wrap">Whether lines wider than <paramref name="maxWidth"/> are broken.</param>
