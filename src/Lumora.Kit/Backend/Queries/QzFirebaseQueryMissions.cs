@@ -1,0 +1,10 @@
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit;
+
+/// <summary>Fetches the pupil's missions, with one call and no retry.</summary>
+public static class QzFirebaseQueryMissions
+{
+    public static void Get(Action<JToken> onSuccess, Action<Exception> onError) =>
+        QzBackend.Deliver(() => QzBackend.CallForJson(QzFirebaseTasks.GetMissions, QzBackend.PupilArguments()), onSuccess, onError);
+}

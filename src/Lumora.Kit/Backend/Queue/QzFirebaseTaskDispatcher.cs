@@ -1,0 +1,120 @@
+using Lumora.Engine.Scenes;
+using Lumora.Services.Functions;
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit;
+
+/// <summary>
+/// Sends the pupil's actions to the backend, one at a time and oldest first. Each waits on disk until its call has
+/// succeeded, across network loss, sign-out and restarts.
+/// </summary>
+public sealed class QzFirebaseTaskDispatcher : Component
+{
+    private const float NETWORK_WAIT = 1;
+    private const float RETRY_WAIT = 5;
+
+    private static RunState State => Stage.Current.Shared<RunState>();
+
+    private static QzTaskFolder Folder => Stage.Current.Shared<QzTaskFolder>();
+
+    /// <summary>Makes sure that the dispatcher exists, so that it sends what an earlier run left behind.</summary>
+    public static void Initialize()
+    {
+        if (QzSingleton.isAlive)
+            QzSingleton.CreateIfNotExists<QzFirebaseTaskDispatcher>();
+    }
+
+    /// <summary>Queues a call. The task is on disk when this returns.</summary>
+    /// <param name="data">A payload record, such as <see cref="SelectMapData"/>, or its JSON.</param>
+    /// <param name="distinct">Replaces the same pupil's unsent calls of that function.</param>
+    public static void Add(string name, object data, bool distinct)
+    {
+        Folder.Add(name, data as JToken ?? JObject.FromObject(data), distinct);
+        if (QzSingleton.isAlive)
+            QzSingleton.Get<QzFirebaseTaskDispatcher>().NotifyChanged();
+    }
+
+    /// <summary>Calls one of the two at once, then the first before every send and the second whenever the queue runs empty.</summary>
+    public static void SetupTaskCallback(Action? running, Action? done)
+    {
+        (State.onTasksRunning, State.onTasksDone) = (running, done);
+        (State.m_Running ? running : done)?.Invoke();
+    }
+
+    public void NotifyChanged()
+    {
+        if (!State.m_Running && State.m_Enabled)
+            QzServerLog.Guard("QzFirebaseTaskDispatcher::Execute", Execute);
+    }
+
+    protected override void OnEnable()
+    {
+        State.m_Enabled = true;
+        NotifyChanged();
+    }
+
+    // A run that is under way goes on.
+    protected override void OnDisable() => State.m_Enabled = false;
+
+    private static async Task Execute()
+    {
+        var state = State;
+        state.m_Running = true;
+        try
+        {
+            while (Folder.Oldest() is { } file)
+            {
+                state.onTasksRunning?.Invoke();
+                await Send(file);
+            }
+        }
+        finally
+        {
+            state.m_Running = false;
+        }
+
+        state.onTasksDone?.Invoke();
+    }
+
+    private static async Task Send(string file)
+    {
+        try
+        {
+            var task = QzTaskFolder.Read(file);
+            if (QzTaskArguments.Of(task) is { } arguments)
+                await CallFunction(task, arguments);
+
+            Folder.Finish(file);
+        }
+        catch (Exception e) when (e is FunctionsException or AggregateException)
+        {
+            await Stage.Current.Delay(RETRY_WAIT);
+        }
+        catch (Exception e)
+        {
+            Folder.SetAside(file);
+            QzServerLog.LogException(e, "QzFirebaseTaskDispatcher::Execute", "task:" + Path.GetFileName(file));
+        }
+    }
+
+    private static async Task CallFunction(QzFirebaseTask task, JObject arguments)
+    {
+        await WaitForInternet();
+        await QzBackend.Call(task.name, arguments);
+    }
+
+    private static async Task WaitForInternet()
+    {
+        do
+            await Stage.Current.Delay(NETWORK_WAIT);
+        while (!QzBackend.HasNetwork);
+    }
+
+    private sealed class RunState
+    {
+        public Action? onTasksRunning;
+        public Action? onTasksDone;
+        public bool m_Running;
+        public bool m_Enabled;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Lumora.Engine.Platform;
+using Lumora.Engine.Scenes;
+using Lumora.Services;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit;
+
+/// <summary>The queue's files: which comes next, which ids are used up, and which tasks replace which.</summary>
+internal sealed class QzTaskFolder
+{
+    // A task's file never changes, so it is read only once to learn whom it concerns.
+    private readonly Dictionary<string, Subject?> _subjects = [];
+
+    // Files that are done with, but that the disk would not let go of.
+    private readonly HashSet<string> _stuck = [];
+
+    private long? _lastId;
+
+    private static string Folder => Path.Combine(QzKit.DataFolder, typeof(QzFirebaseTask).FullName!);
+
+    private static string LastIdFile => Folder + ".last";
+
+    public void Add(string name, JToken data, bool distinct)
+    {
+        var tasks = QzFirebaseTask.Collection;
+        tasks.Add(new QzFirebaseTask { id = NextId(tasks.Files), name = name, json = data.ToString(Formatting.Indented) });
+        if (!distinct)
+            return;
+
+        // The listing is from before the new task, which is safe on disk by now.
+        var subject = Subject.Of(name, data);
+        foreach (var file in tasks.Files.Where(file => SubjectOf(file) == subject))
+            Remove(file);
+    }
+
+    /// <summary>The file of the oldest task, or null when none is waiting.</summary>
+    public string? Oldest() => QzFirebaseTask.Collection.Files.FirstOrDefault(file => !_stuck.Contains(file));
+
+    public static QzFirebaseTask Read(string file)
+    {
+        var task = QzFileCollection<QzFirebaseTask>.Read(file);
+        return string.IsNullOrEmpty(task.name) ? throw new InvalidDataException("The file holds no task.") : task;
+    }
+
+    public void Finish(string file)
+    {
+        // The backend ignores a nonce that it has seen, so a later run must know how far the ids went.
+        _lastId = Math.Max(LastId(), IdOf(file));
+        AtomicFile.Attempt(() => AtomicFile.Write(LastIdFile, _lastId.Value.ToString(CultureInfo.InvariantCulture)));
+        Remove(file);
+    }
+
+    /// <summary>Moves a task that cannot be sent out of the queue, to where a person can still look at it.</summary>
+    public void SetAside(string file)
+    {
+        var aside = Path.Combine(Folder + ".damaged", Path.GetFileName(file));
+        var moved = AtomicFile.Attempt(() =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(aside)!);
+            File.Move(file, aside, overwrite: true);
+        });
+        _subjects.Remove(file);
+        if (!moved)
+            _stuck.Add(file);
+    }
+
+    private void Remove(string file)
+    {
+        _subjects.Remove(file);
+        if (!AtomicFile.TryDelete(file))
+            _stuck.Add(file);
+    }
+
+    /// <summary>The time, unless the clock stands still or was set back: ids are both the order and the nonces.</summary>
+    private string NextId(IEnumerable<string> waiting)
+    {
+        var used = waiting.Select(IdOf).Append(LastId()).Max();
+        _lastId = Math.Max(Stage.Current.Clock.GetUtcNow().ToFileTime(), used + 1);
+        return _lastId.Value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private long LastId()
+    {
+        if (_lastId is null && File.Exists(LastIdFile))
+            AtomicFile.Attempt(() => _lastId = ParseId(File.ReadAllText(LastIdFile)));
+
+        return _lastId ?? 0;
+    }
+
+    private static long IdOf(string file) => ParseId(Path.GetFileNameWithoutExtension(file.AsSpan()));
+
+    private static long ParseId(ReadOnlySpan<char> text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
+
+    private Subject? SubjectOf(string file)
+    {
+        if (_subjects.TryGetValue(file, out var known))
+            return known;
+
+        try
+        {
+            var task = Read(file);
+            return _subjects[file] = Subject.Of(task.name, JsonText.Parse(task.json));
+        }
+        catch (Exception)
+        {
+            // It is set aside and reported when its turn comes.
+            return _subjects[file] = null;
+        }
+    }
+
+    private sealed record Subject(string Function, string? Teacher, string? Student)
+    {
+        public static Subject Of(string function, JToken payload) =>
+            new(function, (string?)(payload as JObject)?["teacher"], (string?)(payload as JObject)?["student"]);
+    }
+}

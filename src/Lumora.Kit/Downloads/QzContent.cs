@@ -1,0 +1,44 @@
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit;
+
+/// <summary>Finds the picture addresses in a quiz's texts, and fetches those that are not cached yet.</summary>
+public static class QzContent
+{
+    /// <summary>The addresses among the items of a list text.</summary>
+    /// <param name="ignoredDownloaded">True takes them all, false only those missing from the cache.</param>
+    public static List<string> GetURLs(string? text, bool ignoredDownloaded) =>
+        ignoredDownloaded ? [.. AddressesIn(text)] : GetURLList(text, isDownloaded: false);
+
+    public static List<string> GetURLList(string? text, bool isDownloaded) =>
+        [.. AddressesIn(text).Where(url => QzBytes.Has(url) == isDownloaded)];
+
+    /// <summary>Calls back once every missing picture of the quiz has been tried; at once when none is missing.</summary>
+    /// <param name="ignoreError">Also calls back when the download could not run at all.</param>
+    public static void GetFiles(JToken quiz, Action onSuccess, bool ignoreError)
+    {
+        var missing = new List<string>();
+        foreach (var question in quiz["questions"] ?? throw Lacking("questions"))
+        {
+            string[] pictures = [TextOf(question, "image"), TextOf(question, "hintImage")];
+            missing.AddRange(pictures.Where(url => IsAddress(url) && !QzBytes.Has(url)));
+            missing.AddRange(GetURLs(TextOf(question, "answer"), ignoredDownloaded: false));
+            missing.AddRange(GetURLs(TextOf(question, "choices"), ignoredDownloaded: false));
+        }
+
+        if (missing.Count == 0)
+            onSuccess();
+        else
+            QzDownload.GetFiles(missing, onSuccess, ignoreError ? onSuccess : () => QzLog.Log("Error"));
+    }
+
+    // Splitting on "|" also splits the groups, whose "||" leaves only an empty item.
+    private static IEnumerable<string> AddressesIn(string? text) => (text ?? "").Split('|', StringSplitOptions.TrimEntries).Where(IsAddress);
+
+    private static bool IsAddress(string item) => item.StartsWith("http", StringComparison.Ordinal);
+
+    private static string TextOf(JToken question, string member) =>
+        question[member] is JValue value ? (string?)value ?? "" : throw Lacking(member);
+
+    private static InvalidDataException Lacking(string member) => new($"The quiz lacks a \"{member}\".");
+}

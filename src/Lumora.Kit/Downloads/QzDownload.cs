@@ -1,0 +1,77 @@
+using Lumora.Engine.Scenes;
+using QzGamekit.v2;
+
+namespace QzGamekit;
+
+/// <summary>Fills the byte cache from a list of addresses. Both ways return at once and end in one of their callbacks.</summary>
+public static class QzDownload
+{
+    private const string NO_NETWORK = "ดาวน์โหลดรูปไม่ได้ พบข้อผิดพลาดในเครือข่าย";
+    private const string FILE_TAG = "QzDownload::GetFiles-imageTasks";
+    private const float END_PAUSE = 0.05f;
+
+    /// <summary>The share of the latest <see cref="GetFiles"/> that has been started, from 0 to 1.</summary>
+    public static float DownloadProgressRatio
+    {
+        get => Stage.Current.Shared<Progress>().Ratio;
+        set => Stage.Current.Shared<Progress>().Ratio = value;
+    }
+
+    /// <summary>All at once. The first file that did not arrive makes it an error; those before it stay cached.</summary>
+    public static void Get(IReadOnlyList<string> urls, Action onSuccess, Action onError) => QzBackend.Deliver(
+        () => Task.WhenAll(urls.Select(async url => (Url: url, Bytes: await QzHttpGet.RequestBytes(url)))),
+        files =>
+        {
+            foreach (var (url, bytes) in files)
+                QzBytes.Write(url, bytes ?? throw new IOException($"Nothing came from {url}"));
+
+            onSuccess();
+        },
+        failure =>
+        {
+            QzServerLog.LogException(failure, "QzDownload::Get");
+            onError();
+        });
+
+    /// <summary>A few at a time. Files that fail are left out; only a run that cannot start is an error.</summary>
+    public static async void GetFiles(IReadOnlyList<string> urls, Action onSuccess, Action onError)
+    {
+        try
+        {
+            if (urls.Count > 0)
+                await DownloadWithProgress(urls);
+
+            await Stage.Current.Delay(END_PAUSE);
+            onSuccess();
+        }
+        catch (Exception e)
+        {
+            QzServerLog.LogError("QzDownload::GetFiles - error:" + e.Message);
+            onError();
+        }
+    }
+
+    /// <returns>1 when the file is cached under <paramref name="name_url"/>, -1 when <paramref name="ttl"/> tries failed.</returns>
+    public static Task<int> DoDownloadImage(string download_url, int ttl, string name_url) =>
+        new QzDownloadRun(FILE_TAG).DownloadOne(download_url, ttl, name_url);
+
+    private static async Task DownloadWithProgress(IReadOnlyList<string> urls)
+    {
+        if (!QzBackend.HasNetwork)
+            throw new IOException(NO_NETWORK);
+
+        DownloadProgressRatio = 0;
+        var run = new QzDownloadRun(FILE_TAG)
+        {
+            OnStarted = started => DownloadProgressRatio = (float)started / urls.Count,
+            OnMissed = missed => QzLog.Log($"{missed} files failed!"),
+        };
+        await run.DownloadAll(urls);
+        DownloadProgressRatio = 1;
+    }
+
+    private sealed class Progress
+    {
+        public float Ratio { get; set; }
+    }
+}
