@@ -1,0 +1,115 @@
+using System.Text;
+using Lumora.Services;
+using Lumora.Services.Database;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Lumora.Classroom.Data;
+
+/// <summary>The whole database: one tree in one file. A change is on disk before anyone hears of it.</summary>
+public sealed class DataStore
+{
+    private readonly Lock _gate = new();
+    private readonly HashSet<Watcher> _watchers = [];
+    private readonly string _file;
+    private JToken? _root;
+    private DateTimeOffset _now;
+    private bool _closed;
+
+    internal DataStore(string file, Func<JToken> seed)
+    {
+        _file = file;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            if (File.Exists(file))
+                _root = Load();
+            else
+                Save(_root = seed());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new ClassroomException($"The classroom cannot use {file}: {e.Message}");
+        }
+    }
+
+    /// <summary>A copy of the node, or null when there is none.</summary>
+    public JToken? Read(string path) => Run(data => DataTree.Normalize(data.Get(path)));
+
+    public void Write(string path, JToken? value) => Run(data => data.Set(path, value));
+
+    public void Run(Action<Transaction> work) => Run(data =>
+    {
+        work(data);
+        return true;
+    });
+
+    public T Run<T>(Func<Transaction, T> work)
+    {
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_closed, this);
+            var data = new Transaction(_root, NextMoment());
+            try
+            {
+                var result = work(data);
+                if (data.Written.Count > 0)
+                    Commit(data);
+                return result;
+            }
+            catch when (data.Written.Count > 0)
+            {
+                _root = Load();
+                throw;
+            }
+        }
+    }
+
+    internal void Watch(Watcher watcher)
+    {
+        lock (_gate)
+        {
+            _watchers.Add(watcher);
+            watcher.SendAll(_root);
+        }
+    }
+
+    internal void Unwatch(Watcher watcher)
+    {
+        lock (_gate)
+            _watchers.Remove(watcher);
+    }
+
+    internal void Close()
+    {
+        lock (_gate)
+            _closed = true;
+    }
+
+    // Stamps are made from this moment, so it moves on even when the clock does not.
+    private DateTimeOffset NextMoment() => _now = new[] { TimeProvider.System.GetUtcNow(), _now.AddMicroseconds(10) }.Max();
+
+    private void Commit(Transaction data)
+    {
+        Save(data.Root);
+        _root = data.Root;
+        foreach (var watcher in _watchers)
+            watcher.SendChanges(_root, data.Written);
+    }
+
+    private JToken? Load() => DataTree.Normalize(JsonText.Parse(File.ReadAllText(_file)));
+
+    private void Save(JToken? root)
+    {
+        var draft = _file + ".new";
+        using (var stream = File.Create(draft))
+        {
+            using var text = new StreamWriter(stream, new UTF8Encoding(), bufferSize: 16384);
+            (root ?? JValue.CreateNull()).WriteTo(new JsonTextWriter(text));
+            text.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, _file, overwrite: true);
+    }
+}

@@ -1,0 +1,51 @@
+using Lumora.Classroom.Data;
+using Lumora.Classroom.Files;
+using Lumora.Classroom.Http;
+using Lumora.Services.Functions;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Lumora.Classroom.Functions;
+
+/// <summary>The callable protocol: unpacks a call, checks its access token, and packs the reply or the failure.</summary>
+internal sealed class FunctionsEndpoint(DataStore store, Library library, string accessToken)
+{
+    private readonly DirectFunctions _direct = new(library);
+    private readonly QueuedFunctions _queued = new(library);
+
+    public async Task HandleAsync(Exchange exchange, string name)
+    {
+        try
+        {
+            var function = _direct.Find(name) ?? _queued.Find(name)
+                ?? throw new FunctionsException(FunctionsErrorCode.NotFound, "There is no such function.");
+            var arguments = await ReadArgumentsAsync(exchange);
+            if (DirectFunctions.NeedsToken(name) && arguments["accessToken"]?.ToString() != accessToken)
+                throw new FunctionsException(FunctionsErrorCode.Unauthenticated, "The access token is wrong.");
+
+            var reply = store.Run(data => function(new Call(arguments, data, exchange.CdnUrl)).ToString(Formatting.None));
+            await exchange.ReplyAsync(new JObject { ["result"] = reply });
+        }
+        catch (Exception e) when (e is not ObjectDisposedException)
+        {
+            var code = e switch
+            {
+                FunctionsException failure => failure.ErrorCode,
+                HttpError => FunctionsErrorCode.InvalidArgument,
+                _ => FunctionsErrorCode.Internal,
+            };
+            var error = new JObject { ["status"] = CallableProtocol.NameOf(code), ["message"] = e.Message };
+            await exchange.ReplyAsync(new JObject { ["error"] = error }, CallableProtocol.StatusOf(code));
+        }
+    }
+
+    private static async Task<JObject> ReadArgumentsAsync(Exchange exchange)
+    {
+        if (exchange.Method != "POST" || !exchange.Headers.ContentType.ToString().StartsWith("application/json", StringComparison.Ordinal))
+            throw HttpError.BadRequest("A call is a POST of JSON.");
+
+        return await exchange.ReadJsonAsync() is JObject body && CallableProtocol.Unwrap(body["data"] ?? "") is JObject arguments
+            ? arguments
+            : throw HttpError.BadRequest("A call holds its arguments in \"data\".");
+    }
+}

@@ -1,0 +1,122 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
+using Lumora.Classroom;
+using Lumora.Classroom.Http;
+using Lumora.Services;
+using Microsoft.AspNetCore.Http;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Lumora.Testing;
+
+/// <summary>
+/// The real classroom on a free port and a temporary folder. The port stays held while it is stopped, so that no other
+/// test can take it; every connection is then dropped unanswered.
+/// </summary>
+public sealed partial class TestClassroom : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ConcurrentQueue<string> _requests = new();
+    private readonly ConcurrentQueue<(string Name, JObject Arguments)> _calls = new();
+    private readonly ConcurrentDictionary<string, int> _failures = new();
+    private readonly LoopbackHost _host;
+    private volatile DemoClassroom? _classroom;
+
+    // Tests block pool threads while they wait, and the pool would be slow to add the ones that the classroom needs.
+    static TestClassroom() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 8, 1);
+
+    public TestClassroom()
+    {
+        _host = Finish(() => LoopbackHost.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), HandleAsync));
+        Options = ClassroomSettings.Load("--urls", Url, "--DataFolder", _folder.Path);
+        Start();
+    }
+
+    public string Url => _host.Url;
+
+    /// <summary>The folder and the demo's secrets.</summary>
+    public ClassroomSettings Options { get; }
+
+    /// <summary>The game's settings that point it at this classroom.</summary>
+    public IReadOnlyDictionary<string, string?> Settings => new Dictionary<string, string?>
+    {
+        ["Classroom:Embedded"] = "false",
+        ["Services:FunctionsUrl"] = $"{Url}/functions/{{region}}",
+        ["Services:DatabaseUrl"] = $"{Url}/db",
+        ["Services:StorageUrl"] = $"{Url}/storage",
+        ["Services:ContentUrl"] = $"{Url}/content",
+        ["Services:CdnUrl"] = $"{Url}/cdn",
+        ["Services:PushUrl"] = $"{Url}/push",
+    };
+
+    /// <summary>Every request that has arrived while running, as "GET /cdn/maps.json".</summary>
+    public IReadOnlyList<string> Requests => [.. _requests];
+
+    private DemoClassroom Running => _classroom ?? throw new InvalidOperationException("The classroom is stopped.");
+
+    /// <summary>The arguments of every call of a function that has arrived, though perhaps not yet been answered.</summary>
+    public IReadOnlyList<JObject> Calls(string function) => [.. _calls.Where(call => call.Name == function).Select(call => call.Arguments)];
+
+    /// <summary>Answers requests whose path holds the text with an error status, until <see cref="Mend"/>.</summary>
+    public void Fail(string pathPart, int status = 503) => _failures[pathPart] = status;
+
+    public void Mend() => _failures.Clear();
+
+    /// <summary>Opens the class again from its folder.</summary>
+    public void Start() => _classroom ??= new DemoClassroom(Options);
+
+    /// <summary>Cuts every stream, and answers nothing more.</summary>
+    public void Stop() => Interlocked.Exchange(ref _classroom, null)?.Dispose();
+
+    public void Dispose()
+    {
+        Stop();
+        Finish(async () =>
+        {
+            await _host.DisposeAsync();
+            return true;
+        });
+        _folder.Dispose();
+    }
+
+#pragma warning disable RS0030 // Safe here: the work runs on the pool and never needs the caller's thread.
+    private static T Finish<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+#pragma warning restore RS0030
+
+    private async Task HandleAsync(HttpContext context)
+    {
+        if (_classroom is not { } classroom)
+        {
+            context.Abort();
+            return;
+        }
+
+        var path = context.Request.Path.Value ?? "";
+        var failure = _failures.FirstOrDefault(pair => path.Contains(pair.Key, StringComparison.Ordinal));
+        _requests.Enqueue($"{context.Request.Method} {path}");
+        if (path.StartsWith("/functions/", StringComparison.Ordinal))
+            await RecordCallAsync(path.Split('/')[^1], context.Request);
+
+        if (failure.Key is null)
+            await classroom.HandleAsync(context);
+        else
+            context.Response.StatusCode = failure.Value;
+    }
+
+    private async Task RecordCallAsync(string name, HttpRequest request)
+    {
+        var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        request.Body = new MemoryStream(body.ToArray());
+        try
+        {
+            if (JsonText.ParseObject(Encoding.UTF8.GetString(body.ToArray()))["data"] is JObject arguments)
+                _calls.Enqueue((name, arguments));
+        }
+        catch (JsonException)
+        {
+            // Not a call; the classroom will say so.
+        }
+    }
+}
