@@ -30,10 +30,12 @@ public sealed partial class TestClassroom
     public void SwitchMap(string map, bool on) => Write($"{ClassPath}/maps/{map}", on);
 
     /// <summary>Writes to a pupil in the chat, and returns the message's key.</summary>
-    public string SendChat(string pupil, string message) => Running.Store.Run(data => Chat.Send(data, $"{Teacher}_{pupil}", Teacher, message));
+    public string SendChat(string pupil, string message) =>
+        Running.Store.Run(data => Chat.Send(data, $"{Teacher}_{pupil}", Teacher, message));
 
     /// <summary>Returns how many devices the message reached.</summary>
-    public int SendPush(string topic, string title, string body) => Running.Push.Send(topic, new JObject { ["title"] = title, ["body"] = body });
+    public int SendPush(string topic, string title, string body) =>
+        Running.Push.Send(topic, new JObject { ["title"] = title, ["body"] = body });
 
     public int PushSubscribers(string topic) => Running.Push.CountSubscribers(topic);
 

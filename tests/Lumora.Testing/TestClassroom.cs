@@ -56,7 +56,8 @@ public sealed partial class TestClassroom : IDisposable
     private DemoClassroom Running => _classroom ?? throw new InvalidOperationException("The classroom is stopped.");
 
     /// <summary>The arguments of every call of a function that has arrived, though perhaps not yet been answered.</summary>
-    public IReadOnlyList<JObject> Calls(string function) => [.. _calls.Where(call => call.Name == function).Select(call => call.Arguments)];
+    public IReadOnlyList<JObject> Calls(string function) =>
+        [.. _calls.Where(call => call.Name == function).Select(call => call.Arguments)];
 
     /// <summary>Answers requests whose path holds the text with an error status, until <see cref="Mend"/>.</summary>
     public void Fail(string pathPart, int status = 503) => _failures[pathPart] = status;

@@ -32,7 +32,8 @@ internal sealed class FileEndpoints(Library library, ClassroomSettings settings)
 
     public Task EntriesAsync(Exchange exchange, string space)
     {
-        if (exchange.Query("access_token") != settings.ContentToken && exchange.Headers.Authorization != $"Bearer {settings.ContentToken}")
+        var token = settings.ContentToken;
+        if (exchange.Query("access_token") != token && exchange.Headers.Authorization != $"Bearer {token}")
             return exchange.ReplyAsync(ContentError("AccessTokenInvalid", "The access token is wrong."), 401);
         if (space != settings.ContentSpaceId)
             return exchange.ReplyAsync(ContentError("NotFound", "There is no such space."), 404);

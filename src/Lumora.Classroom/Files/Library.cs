@@ -24,7 +24,8 @@ internal sealed class Library(string folder)
     public IEnumerable<string> MapIds() =>
         (ReadPublished("maps.json") ?? DemoContent.Shared.Maps()).Select(map => (string?)map["_docId"] ?? "");
 
-    public JArray? Quizzes(string map, string cdnUrl) => ReadPublished($"quizzes/{map}.json") ?? DemoContent.Shared.Quizzes(map, cdnUrl);
+    public JArray? Quizzes(string map, string cdnUrl) =>
+        ReadPublished($"quizzes/{map}.json") ?? DemoContent.Shared.Quizzes(map, cdnUrl);
 
     /// <summary>A map's sheets in order; none for a map that is not on the list.</summary>
     public IReadOnlyList<Sheet> SheetsOf(string map) =>

@@ -25,5 +25,6 @@ internal sealed record Call(JObject Arguments, Transaction Data, string CdnUrl)
 
     public bool Flag(string name) => Arguments[name] is JValue { Value: true };
 
-    public static FunctionsException Invalid(string name) => new(FunctionsErrorCode.InvalidArgument, $"\"{name}\" is missing or invalid.");
+    public static FunctionsException Invalid(string name) =>
+        new(FunctionsErrorCode.InvalidArgument, $"\"{name}\" is missing or invalid.");
 }

@@ -41,7 +41,8 @@ internal sealed class FunctionsEndpoint(DataStore store, Library library, string
 
     private static async Task<JObject> ReadArgumentsAsync(Exchange exchange)
     {
-        if (exchange.Method != "POST" || !exchange.Headers.ContentType.ToString().StartsWith("application/json", StringComparison.Ordinal))
+        var type = exchange.Headers.ContentType.ToString();
+        if (exchange.Method != "POST" || !type.StartsWith("application/json", StringComparison.Ordinal))
             throw HttpError.BadRequest("A call is a POST of JSON.");
 
         return await exchange.ReadJsonAsync() is JObject body && CallableProtocol.Unwrap(body["data"] ?? "") is JObject arguments

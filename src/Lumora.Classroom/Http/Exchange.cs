@@ -23,7 +23,7 @@ internal sealed class Exchange(HttpContext context, CancellationToken closing)
 
     public string? Query(string name) => context.Request.Query[name];
 
-    /// <summary>The path's segments, unescaped. They come from the raw target, in which an escaped slash is still not a slash.</summary>
+    /// <summary>The path's segments, unescaped. The raw target is read, where an escaped slash is not yet a slash.</summary>
     public string[] ReadPath()
     {
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget.Split('?')[0];

@@ -10,8 +10,9 @@ internal static class Accounts
 {
     public static JObject SignIn(Transaction data, string classCode, string id, string cdnUrl)
     {
+        var code = classCode.Trim();
         var teacher = data.Children("teachers").Select(child => child.Key)
-            .FirstOrDefault(key => classCode.Trim().Equals((string?)data.Get($"teachers/{key}/info/slug"), StringComparison.OrdinalIgnoreCase))
+            .FirstOrDefault(key => code.Equals((string?)data.Get($"teachers/{key}/info/slug"), StringComparison.OrdinalIgnoreCase))
             ?? throw new FunctionsException(FunctionsErrorCode.NotFound, "There is no such class.");
         var pupil = Pupil.Find(data, teacher, id);
         pupil.Set("info/token", Guid.NewGuid().ToString("N"));
@@ -52,5 +53,6 @@ internal static class Accounts
     }
 
     /// <summary>A moment as the game writes and reads it: local time, in a form whose text order is time order.</summary>
-    public static string TimeText(DateTimeOffset time) => time.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    public static string TimeText(DateTimeOffset time) =>
+        time.ToLocalTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
 }

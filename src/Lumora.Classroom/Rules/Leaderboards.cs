@@ -14,7 +14,13 @@ internal static class Leaderboards
             .SelectMany(map => pupil.Children($"sheets/{map.Key}"))
             .Select(sheet => (int?)sheet.Value["score"] ?? 0)
             .ToList();
-        var entry = new JObject { ["id"] = pupil.Id, ["name"] = pupil.Name, ["score"] = stars.Sum(), ["completed"] = stars.Count(n => n > 0) };
+        var entry = new JObject
+        {
+            ["id"] = pupil.Id,
+            ["name"] = pupil.Name,
+            ["score"] = stars.Sum(),
+            ["completed"] = stars.Count(earned => earned > 0),
+        };
         Enter(pupil, "leaderboard", entry, other => -(double)other["completed"]!);
     }
 

@@ -5,7 +5,7 @@ namespace Lumora.Classroom.Rules;
 /// <summary>The teacher's rewards and each pupil's stock of them. A reward without a price can only be won in a mission.</summary>
 internal static class Rewards
 {
-    /// <summary>The shop holds the unpriced rewards too: the game fetches their pictures from this list, but does not offer them.</summary>
+    /// <summary>The shop holds the unpriced rewards too: the game fetches their pictures but does not offer them.</summary>
     public static JObject Of(Pupil pupil, string cdnUrl) => new()
     {
         ["shop"] = new JArray(pupil.Data.Children($"{pupil.ClassPath}/rewards")

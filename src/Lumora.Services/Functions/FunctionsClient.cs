@@ -30,7 +30,9 @@ public sealed class FunctionsClient(HttpGateway http, string baseUrl)
         var body = ParseOrNull(reply.Text);
         if (body?["error"] is JObject error)
         {
-            var code = error["status"] is JValue { Value: string name } ? CallableProtocol.CodeOf(name) : CallableProtocol.CodeOf(reply.Status);
+            var code = error["status"] is JValue { Value: string name }
+                ? CallableProtocol.CodeOf(name)
+                : CallableProtocol.CodeOf(reply.Status);
             throw new FunctionsException(code, error["message"]?.ToString() ?? CallableProtocol.NameOf(code));
         }
 

@@ -54,7 +54,8 @@ public sealed class HttpGateway : IDisposable
     }
 
     internal Task<HttpResponseMessage> OpenAsync(HttpRequestMessage request, CancellationToken cancellation) =>
-        (request.RequestUri!.IsLoopback ? _loopback : _remote).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+        (request.RequestUri!.IsLoopback ? _loopback : _remote)
+            .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
 
     private async Task<HttpReply> ExchangeAsync(HttpRequestMessage request, TimeSpan timeout)
     {

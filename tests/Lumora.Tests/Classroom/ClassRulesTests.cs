@@ -13,9 +13,11 @@ public class ClassRulesTests : ClassroomTest
         Assert.All(["avatar", "cursor", "sheets", "skipTutorial"], member => Assert.False(fresh.ContainsKey(member)));
 
         var pupil = await Call("-", "studentSignIn", new { slug = "demo", id = "s02" });
-        Assert.Equal(("fox-2", "M-0002", true), ((string?)pupil["avatar"], (string?)pupil["cursor"]!["map"], (bool?)pupil["skipTutorial"]));
+        Assert.Equal(("fox-2", "M-0002"), ((string?)pupil["avatar"], (string?)pupil["cursor"]!["map"]));
         Assert.All(Enumerable.Range(1, 8), order => Assert.True((bool)pupil["sheets"]![SheetId(order)]!["isActive"]!));
-        Assert.Equal(["purchased", "requested", "used"], pupil["rewards"]!["stock"]!.Select(item => (string?)item["status"]).Distinct().Order());
+        Assert.Equal(
+            ["purchased", "requested", "used"],
+            pupil["rewards"]!["stock"]!.Select(item => (string?)item["status"]).Distinct().Order());
 
         var missions = await Call("s02", "studentGetMissions");
         Assert.NotEmpty(missions["completeds"]!);

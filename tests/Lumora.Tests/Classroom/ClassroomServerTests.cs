@@ -2,6 +2,7 @@ using System.Net;
 using Lumora.Classroom;
 using Lumora.Classroom.Http;
 using Lumora.Services;
+using Lumora.Services.Functions;
 using Lumora.Services.Http;
 using Lumora.Services.Storage;
 using Microsoft.AspNetCore.Http;
@@ -34,7 +35,7 @@ public class ClassroomServerTests : ClassroomTest
         var coins = Coins("s02");
         Directory.CreateDirectory(Path.Combine(Classroom.Options.DataFolder, "class.json.new"));
 
-        await Assert.ThrowsAnyAsync<Exception>(() => Call("s02", "studentBuyHint", new { price = 2 }));
+        await Assert.ThrowsAsync<FunctionsException>(() => Call("s02", "studentBuyHint", new { price = 2 }));
         Assert.Equal(coins, Coins("s02"));
     }
 
@@ -57,12 +58,15 @@ public class ClassroomServerTests : ClassroomTest
     {
         using var folder = new TempFolder();
         await File.WriteAllTextAsync(folder.Combine("class.json"), "{\"torn\":");
-        await using var stranger = await LoopbackHost.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), c => c.Response.WriteAsync("hi"));
+        await using var stranger = await LoopbackHost.StartAsync(
+            new IPEndPoint(IPAddress.Loopback, 0), context => context.Response.WriteAsync("hello"));
+        var cases = new[] { (stranger.Url, "is held"), ("http://0.0.0.0:0", "loopback"), ("http://127.0.0.1:0", "class.json") };
 
-        foreach (var (url, reason) in new[] { (stranger.Url, "is held"), ("http://0.0.0.0:0", "loopback"), ("http://127.0.0.1:0", "class.json") })
+        foreach (var (url, reason) in cases)
         {
             var settings = Classroom.Options with { Url = url, DataFolder = folder.Path };
-            Assert.Contains(reason, (await Assert.ThrowsAsync<ClassroomException>(() => ClassroomServer.StartOrJoinAsync(settings))).Message);
+            var failure = await Assert.ThrowsAsync<ClassroomException>(() => ClassroomServer.StartOrJoinAsync(settings));
+            Assert.Contains(reason, failure.Message);
         }
     }
 
@@ -94,7 +98,8 @@ public class ClassroomServerTests : ClassroomTest
     public async Task AQuestionsClipIsFoundThroughTheStorage()
     {
         var storage = new StorageClient(Http, $"{Classroom.Url}/storage");
-        var path = (await Call("-", "studentGetQuizzes")).SelectTokens("$..audio").Select(audio => (string)audio!).First(audio => audio != "");
+        var quizzes = await Call("-", "studentGetQuizzes");
+        var path = quizzes.SelectTokens("$..audio").Select(audio => (string)audio!).First(audio => audio != "");
 
         Assert.True((await Http.GetAsync(await storage.GetDownloadUrlAsync(path))).Body.Length > 1000);
         Assert.Equal(404, (await Assert.ThrowsAsync<ServiceException>(() => storage.GetDownloadUrlAsync("audio/none.mp3"))).Status);

@@ -24,8 +24,8 @@ public abstract class ClassroomTest : IDisposable
     /// <summary>Calls a function for a pupil with the token and a new nonce, unless the arguments name their own.</summary>
     protected async Task<JToken> Call(string pupil, string name, object? arguments = null)
     {
-        var all = JObject.FromObject(
-            new { nonce = $"{++_nonces}", accessToken = Classroom.Options.AccessToken, teacher = TestClassroom.Teacher, student = pupil });
+        var accessToken = Classroom.Options.AccessToken;
+        var all = JObject.FromObject(new { nonce = $"{++_nonces}", accessToken, teacher = TestClassroom.Teacher, student = pupil });
         all.Merge(arguments as JObject ?? JObject.FromObject(arguments ?? new { }));
         var functions = new FunctionsClient(Http, Classroom.Settings["Services:FunctionsUrl"]!);
         return JsonText.Parse((string)(await functions.CallAsync(name, all))!);

@@ -111,5 +111,6 @@ public class HostedServiceTests
         Assert.Equal($"{host.Url}/o/audio%2Fa%20b.mp3?alt=media&token=one", url);
     }
 
-    private static Task<LoopbackHost> Serve(RequestDelegate script) => LoopbackHost.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), script);
+    private static Task<LoopbackHost> Serve(RequestDelegate script) =>
+        LoopbackHost.StartAsync(new IPEndPoint(IPAddress.Loopback, 0), script);
 }
