@@ -1,15 +1,12 @@
-using Lumora.Engine.Text;
-using SkiaSharp;
-
 namespace Lumora.Engine.Formulas;
 
 /// <summary>Typeset markup: words, fractions, division signs, marks, tables and answer boxes. Immutable.</summary>
 public sealed class Formula : ITextLayout
 {
-    private readonly Box _page;
+    private readonly MathBox _page;
     private Lettering? _lettering;
 
-    private Formula(Box page, float size, bool fits)
+    private Formula(MathBox page, float size, bool fits)
     {
         _page = page;
         FontSize = size;
@@ -53,6 +50,15 @@ public sealed class Formula : ITextLayout
         return new Formula(page, size, !typesetter.SplitsWord && page.Width <= maxWidth + 2 * LineBreaks.Tolerance);
     }
 
+    /// <summary>Does what <see cref="Font.WarmUp"/> does, and spares the first question the typesetter's slow first run.</summary>
+    public static void WarmUp()
+    {
+        Font.WarmUp();
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        const string sample = @"น^{\size[1.0]้}ำ {\size[1](}\frac{1}{2} - \square{\size[1])} = \link{ }";
+        Lay(sample, Font.Question, 18, maxWidth: 80).Draw(surface.Canvas, default, new TextPaint(SKColors.Black));
+    }
+
     /// <summary>Draws all but the answer boxes.</summary>
     public void Draw(SKCanvas canvas, SKPoint topLeft, TextPaint paint) => (_lettering ??= Letter()).Draw(canvas, topLeft, paint);
 
@@ -63,15 +69,8 @@ public sealed class Formula : ITextLayout
             return;
 
         using var dashes = SKPathEffect.CreateDash([0.22f * FontSize, 0.2f * FontSize], 0);
-        using var pen = new SKPaint
-        {
-            IsAntialias = true,
-            Color = color,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = 0.08f * FontSize,
-            StrokeCap = SKStrokeCap.Round,
-            PathEffect = dashes,
-        };
+        var pen = Paints.Stroke(color, 0.08f * FontSize);
+        pen.PathEffect = dashes;
         foreach (var link in LinkBoxes)
             canvas.DrawRoundRect(link.Placed(topLeft.X, topLeft.Y), link.Height / 5, link.Height / 5, pen);
     }

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Lumora.Engine.Text;
 
 namespace Lumora.Engine.Formulas;
 
@@ -9,7 +8,7 @@ internal sealed partial class Typesetter
     public bool SplitsWord { get; private set; }
 
     /// <summary>Sets a whole text. The box's origin is its top left corner.</summary>
-    public Box Page(List<Atom> atoms, float size, float maxWidth, float align)
+    public MathBox Page(List<Atom> atoms, float size, float maxWidth, float align)
     {
         var lines = Lines(atoms, size, maxWidth);
         var rooms = lines.ConvertAll(line =>
@@ -22,21 +21,21 @@ internal sealed partial class Typesetter
     }
 
     /// <summary>Sets the inside of a form: as tight as its ink, and centred on the baseline when it has several lines.</summary>
-    private Box Inline(List<Atom> atoms, float size)
+    private MathBox Inline(List<Atom> atoms, float size)
     {
         var lines = Lines(atoms, size, float.PositiveInfinity);
         return lines is [var only] ? only : Pile(lines, size);
     }
 
-    private Box Pile(List<Box> lines, float em)
+    private MathBox Pile(List<MathBox> lines, float em)
     {
         var rooms = lines.ConvertAll(line => (Above: line.Ascent + 0.2f * em, Below: line.Descent + 0.2f * em));
         return Stack(lines, rooms, 0.5f, top: -_axis * em - rooms.Sum(room => room.Above + room.Below) / 2);
     }
 
-    private static Box Stack(List<Box> lines, List<(float Above, float Below)> rooms, float align, float top)
+    private static MathBox Stack(List<MathBox> lines, List<(float Above, float Below)> rooms, float align, float top)
     {
-        var box = new Box(Most(lines, line => line.Width), -top, top + rooms.Sum(room => room.Above + room.Below));
+        var box = new MathBox(Most(lines, line => line.Width), -top, top + rooms.Sum(room => room.Above + room.Below));
         foreach (var (line, room) in lines.Zip(rooms))
         {
             box.With(line, (box.Width - line.Width) * align, top + room.Above);
@@ -46,10 +45,10 @@ internal sealed partial class Typesetter
         return box;
     }
 
-    private List<Box> Lines(List<Atom> atoms, float size, float maxWidth)
+    private List<MathBox> Lines(List<Atom> atoms, float size, float maxWidth)
     {
         var paragraphs = Paragraphs(atoms);
-        var lines = new List<Box>();
+        var lines = new List<MathBox>();
         for (var i = 0; i < paragraphs.Count;)
         {
             var rows = paragraphs.Skip(i).TakeWhile(IsTableRow).ToList();
@@ -117,7 +116,7 @@ internal sealed partial class Typesetter
 
     private Piece WordsPiece(string text, float em) => new(text, SetText(text, em));
 
-    private IEnumerable<Box> Wrap(List<Piece> pieces, float maxWidth)
+    private IEnumerable<MathBox> Wrap(List<Piece> pieces, float maxWidth)
     {
         var text = string.Concat(pieces.Select(piece => piece.Text));
         var offsets = new float[text.Length + 1];
@@ -138,15 +137,16 @@ internal sealed partial class Typesetter
         SplitsWord |= splitsWord;
         return lines.Select(line => SetLine(line.Start, line.End));
 
-        Box SetLine(int start, int end)
+        MathBox SetLine(int start, int end)
         {
-            var parts = new List<(Box Box, float X)>();
+            var parts = new List<(MathBox Box, float X)>();
             for (var from = start; from < end;)
             {
                 var (piece, pieceStart) = owners[from];
                 var to = Math.Min(end, pieceStart + piece.Text.Length);
                 var isWhole = to - from == piece.Text.Length;
-                parts.Add((isWhole ? piece.Box : SetText(text[from..to], piece.Box.Letters!.Value.Size), offsets[from] - offsets[start]));
+                var box = isWhole ? piece.Box : SetText(text[from..to], piece.Box.Letters!.Value.Size);
+                parts.Add((box, offsets[from] - offsets[start]));
                 from = to;
             }
 
@@ -154,9 +154,9 @@ internal sealed partial class Typesetter
         }
     }
 
-    private static Box Row(List<(Box Box, float X)> parts, float width)
+    private static MathBox Row(List<(MathBox Box, float X)> parts, float width)
     {
-        var row = new Box(width, Most(parts, part => part.Box.Ascent), Most(parts, part => part.Box.Descent));
+        var row = new MathBox(width, Most(parts, part => part.Box.Ascent), Most(parts, part => part.Box.Descent));
         parts.ForEach(part => row.With(part.Box, part.X));
         return row;
     }
@@ -168,7 +168,7 @@ internal sealed partial class Typesetter
     private static partial Regex Minus();
 
     /// <param name="Text">What the line breaker sees: the words, or for a form one character that breaks as the form should.</param>
-    private sealed record Piece(string Text, Box Box)
+    private sealed record Piece(string Text, MathBox Box)
     {
         public float WidthUpTo(int index) => Box.Letters is var (shaped, size) ? shaped.Offsets[index] * size : Box.Width;
     }

@@ -5,7 +5,7 @@ internal sealed partial class Typesetter
     private static bool IsTableRow(List<Atom> atoms) => atoms.Count > 0 && atoms.TrueForAll(atom => atom is Atom.Cell);
 
     /// <summary>A column is as wide as it asks, or as its widest cell. A table that is too wide gives up its spare room.</summary>
-    private IEnumerable<Box> SetTable(List<List<Atom>> rows, float size, float maxWidth)
+    private IEnumerable<MathBox> SetTable(List<List<Atom>> rows, float size, float maxWidth)
     {
         var cells = rows.ConvertAll(row => row.Cast<Atom.Cell>().Select(cell => (Cell: cell, Box: Set(cell, size))).ToList());
         var count = rows.Max(row => row.Count);
@@ -25,7 +25,7 @@ internal sealed partial class Typesetter
             edges[^1] - gap));
     }
 
-    private Box SetMatrix(Atom.Matrix matrix, float size, float em)
+    private MathBox SetMatrix(Atom.Matrix matrix, float size, float em)
     {
         var cells = matrix.Rows.ConvertAll(row => row.ConvertAll(cell => Inline(cell, size)));
         var widths = new float[cells.Max(row => row.Count)];

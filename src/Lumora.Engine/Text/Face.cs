@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using HarfBuzzSharp;
-using SkiaSharp;
 
 namespace Lumora.Engine.Text;
 

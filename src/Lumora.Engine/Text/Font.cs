@@ -1,5 +1,3 @@
-using Lumora.Engine.Platform;
-
 namespace Lumora.Engine.Text;
 
 /// <summary>One of the bundled typefaces. It is read from disk at first use and may be used from any thread.</summary>

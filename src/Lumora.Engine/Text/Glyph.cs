@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Lumora.Engine.Text;
 
 /// <summary>A glyph of a face, or a drawn symbol, placed on a baseline. Lengths are in ems and y points down.</summary>

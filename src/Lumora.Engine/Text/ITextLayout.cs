@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Lumora.Engine.Text;
 
 /// <summary>Text laid out in lines. It is measured from its top left corner, with y pointing down.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Lumora.Engine.Text;
 
 /// <summary>Arithmetic on the rectangles that glyphs cover, where an empty one means no ink at all.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Lumora.Engine.Text;
 
 /// <summary>Gathers shaped texts and shapes into one <see cref="Lettering"/>.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Lumora.Engine.Text;
 
 /// <summary>Signs that the fonts lack, as shapes one em high on a baseline, with equal room on both sides.</summary>
@@ -12,6 +10,7 @@ internal static class Symbols
     private static readonly SKPath Perpendicular = Stroked("M.1 -.04H.76M.43 -.04V-.68");
     private static readonly SKPath Parallel = Stroked("M.1 .04L.3 -.72M.32 .04L.52 -.72");
     private static readonly SKPath Circle = Stroked("M.1 -.35A.36 .36 0 0 1 .82 -.35A.36 .36 0 0 1 .1 -.35Z");
+    private static readonly SKPath Disc = Stroked("M.37 -.34H.371", width: 0.5f);
     private static readonly SKPath Tick = Stroked("M.1 -.34L.32 -.06L.74 -.66");
 
     // A diamond, because a box would be taken for the square of a sum.
@@ -26,6 +25,7 @@ internal static class Symbols
         '⊥' => Perpendicular,
         '∥' => Parallel,
         '○' => Circle,
+        '●' => Disc,
         '✓' or '✔' => Tick,
         _ => StandIn,
     };

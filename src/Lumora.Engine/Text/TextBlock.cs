@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Lumora.Engine.Text;
 
 /// <summary>Plain text, shaped and laid out in lines. Immutable.</summary>

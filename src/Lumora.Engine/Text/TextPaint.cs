@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Lumora.Engine.Text;
 
 /// <summary>The colours of a text.</summary>

@@ -1,5 +1,4 @@
 using Lumora.Engine.Formulas;
-using Lumora.Engine.Text;
 
 namespace Lumora.Engine.Widgets;
 
@@ -31,6 +30,9 @@ public sealed class FormulaLabel(string markup = "") : TextGraphic(markup, Font.
         ((Formula)layout).DrawLinkBoxes(canvas, topLeft, LinkBoxColor);
     }
 
-    protected override ITextLayout Lay(float size, float maxWidth) =>
-        Formula.Lay(Text, Font, size, maxWidth, Wrap, Share(HorizontalAlign), LinkBoxSize is { } box ? new SKSize(box.X, box.Y) : null);
+    protected override ITextLayout Lay(float size, float maxWidth)
+    {
+        SKSize? linkSize = LinkBoxSize is { } box ? new SKSize(box.X, box.Y) : null;
+        return Formula.Lay(Text, Font, size, maxWidth, Wrap, Share(HorizontalAlign), linkSize);
+    }
 }

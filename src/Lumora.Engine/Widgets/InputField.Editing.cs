@@ -1,5 +1,3 @@
-using Lumora.Engine.Text;
-
 namespace Lumora.Engine.Widgets;
 
 // The caret steps over a letter with all its marks, but Backspace takes the marks off one by one, as Thai typists expect.
@@ -74,7 +72,7 @@ public sealed partial class InputField
     {
         var changed = text != _text;
         _text = text;
-        Line.Text = IsMasked ? new string('•', text.Length) : text;
+        Line.Text = IsMasked ? new string('●', text.Length) : text;
         MoveCaret(caret);
         if (changed)
             Changed.Raise(text);

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Lumora.Engine.Widgets;
 
-/// <summary>One line of text that the pupil types. It comes with a node of its own, and shows its text inside that node's padding.</summary>
+/// <summary>One line of text that the pupil types. It comes with its own node, and keeps inside that node's padding.</summary>
 public sealed partial class InputField : Control, IKeyHandler, IUpdated
 {
     private const int BlinkFrames = 32;
@@ -49,7 +49,7 @@ public sealed partial class InputField : Control, IKeyHandler, IUpdated
         }
     }
 
-    /// <summary>Whether typing goes here. A field that is locked for a while, as during a send, has the focus again afterwards.</summary>
+    /// <summary>Whether typing goes here. A field that is locked for a while has the focus again afterwards.</summary>
     public bool IsFocused => Interactable && Stage.Input.Focus == this;
 
     public Signal<string> Changed { get; } = new();

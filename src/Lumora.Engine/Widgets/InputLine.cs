@@ -1,5 +1,3 @@
-using Lumora.Engine.Text;
-
 namespace Lumora.Engine.Widgets;
 
 /// <summary>The looks of an <see cref="InputField"/>: one line of text that slides sideways to keep its caret in view.</summary>

@@ -1,5 +1,3 @@
-using Lumora.Engine.Text;
-
 namespace Lumora.Engine.Widgets;
 
 /// <summary>Plain text. Nothing in it is ever read as markup.</summary>

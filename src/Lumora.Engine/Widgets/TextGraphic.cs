@@ -1,9 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
-using Lumora.Engine.Text;
 
 namespace Lumora.Engine.Widgets;
 
-/// <summary>What <see cref="Label"/> and <see cref="FormulaLabel"/> share: text that measures itself, inside its node's padding.</summary>
+/// <summary>What plain labels and formula labels share: text that measures itself, inside its node's padding.</summary>
 public abstract class TextGraphic : Graphic, IMeasured
 {
     internal static readonly SKColor DefaultColor = new(0xFF3B2F4A);
@@ -11,6 +10,7 @@ public abstract class TextGraphic : Graphic, IMeasured
     // A node is measured in the room on offer and drawn in the room it got; usually one layout serves both.
     private Laid? _measured;
     private Laid? _shown;
+    private TextSnapshot? _snapshot;
 
     protected TextGraphic(string text, Font font)
     {
@@ -65,7 +65,17 @@ public abstract class TextGraphic : Graphic, IMeasured
     protected internal override void Draw(SKCanvas canvas, SKSize size)
     {
         var (layout, topLeft) = Shown(size);
-        layout.Draw(canvas, topLeft, new TextPaint(Color, OutlineColor, OutlineWidth));
+        var paint = new TextPaint(Color, OutlineColor, OutlineWidth);
+        if (OutlineWidth <= 0 || !TextSnapshot.Suits(layout, canvas.TotalMatrix, Stage.PixelsPerUnit))
+        {
+            layout.Draw(canvas, topLeft, paint);
+            return;
+        }
+
+        if (_snapshot?.Shows(layout, paint, Stage.PixelsPerUnit) != true)
+            _snapshot = new TextSnapshot(layout, paint, Stage.PixelsPerUnit);
+
+        _snapshot.Draw(canvas, topLeft);
     }
 
     protected internal override SKRect InkBounds(SKSize size)

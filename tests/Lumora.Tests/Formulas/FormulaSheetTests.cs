@@ -1,9 +1,7 @@
 using Lumora.Engine.Formulas;
-using Lumora.Engine.Text;
 using Lumora.Tests.Text;
 using QzGamekit;
 using QzGamekit.Quiz;
-using SkiaSharp;
 
 namespace Lumora.Tests.Formulas;
 
@@ -39,7 +37,7 @@ public class FormulaSheetTests
         @"\frac{\frac{1}{2}}{3} \plus\minus\ast\slash\equals\lt\gt\percent\dollar\numbersign\commercialat\ampersand",
         @"\lbrack\rbrack\lsqbrack\rsqbrack\lbrace\rbrace\vert\backslash\colon\semicolon\comma\ldot\ldotp\question\faculty "
             + @"\leftrightarrow\rightarrow\land",
-        @"\unknown \frac{1} 2} {3 ^ ∠ ⊥ ∥ ○ △ ✓ ≠ ≤ π 猫",
+        @"\unknown \frac{1} 2} {3 ^ ∠ ⊥ ∥ ○ ● △ ✓ ≠ ≤ π 猫",
     ];
 
     [Fact]

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Lumora.Engine.Formulas;
-using Lumora.Engine.Text;
 using Lumora.Tests.Text;
 using QzGamekit;
 using QzGamekit.Quiz;
-using SkiaSharp;
 
 namespace Lumora.Tests.Formulas;
 

@@ -1,6 +1,3 @@
-using Lumora.Engine.Text;
-using SkiaSharp;
-
 namespace Lumora.Tests.Text;
 
 /// <summary>A sheet of paper to draw laid-out text on.</summary>

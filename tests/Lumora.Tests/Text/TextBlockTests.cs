@@ -1,5 +1,3 @@
-using Lumora.Engine.Text;
-
 namespace Lumora.Tests.Text;
 
 public class TextBlockTests

@@ -1,12 +1,9 @@
-using Lumora.Engine.Text;
-using SkiaSharp;
-
 namespace Lumora.Engine.Formulas;
 
 /// <summary>A typeset rectangle that sits on a baseline. Its origin is the left end of that baseline; y points down.</summary>
-internal sealed class Box(float width, float ascent, float descent)
+internal sealed class MathBox(float width, float ascent, float descent)
 {
-    private readonly List<(Box Box, float X, float Y)> _children = [];
+    private readonly List<(MathBox Box, float X, float Y)> _children = [];
 
     public float Width => width;
 
@@ -26,16 +23,16 @@ internal sealed class Box(float width, float ascent, float descent)
     /// <summary>Whether it holds nothing but text on its baseline.</summary>
     public bool IsPlain => Stroke is null && Link is null && _children.TrueForAll(child => child.Y == 0 && child.Box.IsPlain);
 
-    public Box With(Box child, float x, float y = 0)
+    public MathBox With(MathBox child, float x, float y = 0)
     {
         _children.Add((child, x, y));
         return this;
     }
 
-    public Box WithCentred(Box child, float y = 0) => With(child, (width - child.Width) / 2, y);
+    public MathBox WithCentred(MathBox child, float y = 0) => With(child, (width - child.Width) / 2, y);
 
     /// <summary>Visits this box and all inside it, in text order.</summary>
-    public void Visit(float x, float y, Action<Box, float, float> visit)
+    public void Visit(float x, float y, Action<MathBox, float, float> visit)
     {
         visit(this, x, y);
         foreach (var child in _children)

@@ -1,0 +1,86 @@
+namespace Lumora.Tests.Text;
+
+public sealed class LabelTests : IDisposable
+{
+    private const string Sentence = "เชื่อมต่ออินเทอร์เน็ตไม่ได้ กรุณาลองใหม่อีกครั้ง";
+
+    private readonly TestStage _stage = new();
+
+    [Fact]
+    public void ALabelTakesTheRoomItsTextNeedsAndACopyGoesItsOwnWay()
+    {
+        var label = new Label("{1/2}");
+        var panel = _stage.Show(new Node().Wide(150).Holding(label));
+        var copy = panel.Copy(_stage.Stage.Canvas);
+        var oneLine = panel.Size.Y;
+
+        label.Text = Sentence;
+
+        Assert.True(panel.Size.Y >= 3 * oneLine);
+        Assert.True(label.Fits);
+        Assert.Equal(oneLine, copy.Size.Y);
+    }
+
+    [Fact]
+    public void TextShrinksNoFurtherThanItMustAndGrowsBack()
+    {
+        var label = _stage.Show(new Label(Sentence) { Size = 24, MinSize = 10 }.Sized(200, 44));
+        Assert.True(label.Fits);
+        Assert.InRange(label.ShownSize, 11, 20);
+        Assert.False(_stage.Show(new Label(Sentence) { Size = label.ShownSize + 1 }.Sized(200, 44)).Fits);
+
+        label.Text = Sentence + Sentence + Sentence + Sentence;
+        Assert.Equal((10, false), (label.ShownSize, label.Fits));
+
+        label.Text = "ตกลง";
+        Assert.Equal(24, label.ShownSize);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1.2f, 20)]
+    public void MarksAndOutlinesLeaveNoTrail(float scale, float rotation)
+    {
+        _stage.Show(new Box(SKColors.White).Fill());
+        _stage.Host.Draw();
+        var blank = _stage.Host.Bitmap.Bytes;
+        TextGraphic[] texts = [new Label("ตั๊กฎุ"), new FormulaLabel(@"ตั๊กฎุ\frac{1}{2}\link{ }")];
+        foreach (var text in texts)
+        {
+            (text.Size, text.OutlineWidth, text.OutlineColor) = (30, 4, SKColors.Red);
+            (text.Node.Scale, text.Node.Rotation) = (new Vector2(scale), rotation);
+            _stage.Show(text);
+            _stage.Host.Draw();
+            var shown = _stage.Host.Bitmap.Bytes;
+            Assert.NotEqual(blank, shown);
+
+            _stage.Stage.RepaintAll();
+            _stage.Host.Draw();
+            Assert.Equal(shown, _stage.Host.Bitmap.Bytes);
+
+            text.Text = "";
+            _stage.Host.Draw();
+            Assert.Equal(blank, _stage.Host.Bitmap.Bytes);
+        }
+    }
+
+    [Fact]
+    public void AnswerBoxesAreReportedInTheNodesOwnSpace()
+    {
+        var formula = new FormulaLabel(@"\link{ };;1 + \link{ }")
+        {
+            LinkBoxSize = new Vector2(64, 52),
+            HorizontalAlign = Align.End,
+            VerticalAlign = Align.Start,
+        };
+        _stage.Show(formula.Sized(300, 200).At(Anchor.BottomLeft, 20, 20));
+
+        var (first, second) = (formula.LinkBoxes[0], formula.LinkBoxes[1]);
+        Assert.InRange(first.Right, 295, 300);
+        Assert.InRange(first.Top, 195, 200);
+        Assert.InRange(first.Bottom - second.Top, 1, 12);
+        Assert.Equal(52, second.Height, 0.01f);
+    }
+
+    public void Dispose() => _stage.Dispose();
+}
