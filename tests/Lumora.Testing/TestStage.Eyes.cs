@@ -28,5 +28,5 @@ public partial class TestStage
 
     public static Vector2 Middle(Node node) => node.StageRect.Centre;
 
-    private static string? TextOf(Node node) => null;
+    private static string? TextOf(Node node) => node.Get<TextGraphic>()?.Text ?? node.Get<InputField>()?.Text;
 }
