@@ -10,9 +10,9 @@ public sealed class Voice
     private readonly short[] _samples;
     private readonly double _stride;
     private readonly long _startedAt;
-    private bool _stopped;
+    private bool _begun, _stopped;
     private double _position;
-    private float _gain = float.NaN;
+    private float _gain;
 
     internal Voice(AudioMixer mixer, AudioClip clip, float delay)
     {
@@ -46,9 +46,6 @@ public sealed class Voice
     internal bool AddTo(Span<float> output)
     {
         var target = _stopped ? 0 : Loudness;
-        if (float.IsNaN(_gain))
-            _gain = target;
-
         foreach (ref var sample in output)
         {
             if (_position >= _samples.Length)
@@ -58,9 +55,14 @@ public sealed class Voice
                 _position %= _samples.Length;
             }
 
-            _gain += Math.Clamp(target - _gain, -GainStep, GainStep);
-            if (_position >= 0 && _gain > 0)
+            if (_position >= 0)
+            {
+                // A one-shot keeps its attack; a loop begins in mid-sound, and so fades in.
+                _gain = _begun || Loop ? _gain + Math.Clamp(target - _gain, -GainStep, GainStep) : target;
+                _begun = true;
                 sample += _gain * Level();
+            }
+
             _position += _stride;
         }
 
