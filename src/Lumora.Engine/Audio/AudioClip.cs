@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Lumora.Engine.Platform;
 
 namespace Lumora.Engine.Audio;
 

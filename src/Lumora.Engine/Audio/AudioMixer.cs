@@ -69,7 +69,8 @@ public sealed class AudioMixer(TimeProvider clock)
 
     private void MakeRoom()
     {
-        if (_voices.RemoveAll(voice => !voice.IsPlaying) == 0)
+        _voices.RemoveAll(voice => !voice.IsPlaying);
+        if (_voices.Count >= MaxVoices)
             _voices.Find(voice => !voice.Loop)?.Stop();
     }
 }

@@ -40,6 +40,11 @@ public sealed class Voice
     /// <summary>True during the delay too. Goes by the clock, so the game behaves alike with and without a sound device.</summary>
     public bool IsPlaying => !_stopped && (Loop || _mixer.Clock.GetElapsedTime(_startedAt).TotalSeconds < Delay + Clip.Length);
 
+    /// <summary>The component that plays it, if one does.</summary>
+    public AudioSource? Source { get; internal set; }
+
+    internal float? OneShotScale { get; set; }
+
     public void Stop() => _stopped = true;
 
     /// <returns>False once there is nothing more to hear.</returns>

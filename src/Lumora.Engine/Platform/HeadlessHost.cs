@@ -18,6 +18,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         DataFolder = dataFolder;
         Random = new Random(seed);
         Audio = new AudioMixer(Clock);
+        Audio.Started += voice => PlayedSounds.Add((voice.Clip.Name, voice.Loudness));
         Stage = new Stage(this);
         Stage.Resize(width, height);
     }
@@ -46,6 +47,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public int AttentionRequests { get; private set; }
 
     public List<string> OpenedAddresses { get; } = [];
+
+    /// <summary>Every sound so far, and how loud it began.</summary>
+    public List<(string Name, float Loudness)> PlayedSounds { get; } = [];
 
     public bool HasQuit { get; private set; }
 

@@ -42,6 +42,8 @@ public sealed partial class Stage : IDisposable
 
     public Random Random => Host.Random;
 
+    public AudioMixer Audio => Host.Audio;
+
     public InputRouter Input { get; }
 
     public SceneLoader Scenes { get; }
