@@ -9,6 +9,6 @@ public sealed record Motion(float Seconds, MotionEnd End, Func<float, Pose> Pose
 public enum MotionEnd
 {
     Repeat,
-    ReturnToIdle,
+    Rest,
     Hold,
 }

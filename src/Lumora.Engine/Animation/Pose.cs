@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Lumora.Engine.Animation;
 
 /// <summary>How a figure stands at one instant, seen facing right. Lengths are in its art's units, angles in degrees.</summary>
@@ -36,7 +34,7 @@ public readonly record struct Pose
 
     public float Cape { get; init; }
 
-    /// <summary>A colour washed over the figure as strongly as its alpha says.</summary>
+    /// <summary>Light added to the figure's colours.</summary>
     public SKColor Glow { get; init; }
 
     /// <summary>The face that goes with the movement, if any.</summary>

@@ -1,15 +1,11 @@
-using Lumora.Engine.Animation;
-using SkiaSharp;
-
 namespace Lumora.Screens;
 
 public static partial class Motions
 {
-    private static readonly SKColor PowerGlow = new(0xFF, 0xE1, 0x4D);
-    private static readonly SKColor HurtGlow = new(0xFF, 0x6B, 0x81);
-    private static readonly SKColor HealGlow = new(0x9C, 0xF5, 0xA8);
-    private static readonly SKColor GuardGlow = new(0x9B, 0xDC, 0xFF);
-    private static readonly SKColor FaintGlow = new(0xB9, 0xBC, 0xCB);
+    private static readonly SKColor PowerGlow = new(0xB0, 0x80, 0x00);
+    private static readonly SKColor HurtGlow = new(0xFF, 0x40, 0x50);
+    private static readonly SKColor HealGlow = new(0x20, 0x90, 0x40);
+    private static readonly SKColor GuardGlow = new(0x10, 0x60, 0xD0);
 
     // Winds up and lunges. A stronger attack leaps higher, and the two strongest somersault.
     private static Pose Attacking(float t, int power)
@@ -49,7 +45,7 @@ public static partial class Motions
             FrontLeg = 6 * power * blow,
             Wings = 14 * blow,
             Glow = Faded(HurtGlow, 0.6f * Arch(t, 0, 0.45f)),
-            Face = "hurt",
+            Face = Faces.Hurt,
         };
     }
 
@@ -65,7 +61,7 @@ public static partial class Motions
             BackArm = 50 * lift,
             Wings = 14 * Wave(t, 3),
             Glow = Faded(HealGlow, 0.5f * lift),
-            Face = "happy",
+            Face = Faces.Happy,
         };
     }
 
@@ -102,10 +98,11 @@ public static partial class Motions
             FrontLeg = 70 * down,
             BackLeg = 45 * down,
             Wings = -22 * down,
-            Glow = Faded(FaintGlow, 0.35f * down),
-            Face = "hurt",
+            Face = Faces.Hurt,
         };
     }
 
-    private static SKColor Faded(SKColor colour, float strength) => colour.WithAlpha((byte)(255 * strength));
+    private static SKColor Faded(SKColor colour, float strength) => strength <= 0
+        ? default
+        : new SKColor((byte)(colour.Red * strength), (byte)(colour.Green * strength), (byte)(colour.Blue * strength));
 }

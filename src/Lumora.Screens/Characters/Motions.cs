@@ -1,5 +1,3 @@
-using Lumora.Engine.Animation;
-
 namespace Lumora.Screens;
 
 /// <summary>How avatars, bosses and the mascot move. Every name works as a state and as a trigger.</summary>
@@ -33,18 +31,18 @@ public static partial class Motions
         {
             [Idle] = new(4.8f, MotionEnd.Repeat, Idling),
             [Walk] = new(0.6f, MotionEnd.Repeat, Walking),
-            [Jump] = new(0.6f, MotionEnd.ReturnToIdle, Jumping),
-            [Cheer] = new(1.3f, MotionEnd.ReturnToIdle, Cheering),
-            [Console] = new(1.8f, MotionEnd.ReturnToIdle, Consoling),
-            [Heal] = new(1f, MotionEnd.ReturnToIdle, Healing),
-            [Guard] = new(0.9f, MotionEnd.ReturnToIdle, Guarding),
+            [Jump] = new(0.6f, MotionEnd.Rest, Jumping),
+            [Cheer] = new(1.3f, MotionEnd.Rest, Cheering),
+            [Console] = new(1.8f, MotionEnd.Rest, Consoling),
+            [Heal] = new(1f, MotionEnd.Rest, Healing),
+            [Guard] = new(0.9f, MotionEnd.Rest, Guarding),
             [Die] = new(0.9f, MotionEnd.Hold, Fainting),
             [Win] = new(1.3f, MotionEnd.Repeat, Cheering),
         };
         foreach (var power in Enumerable.Range(1, Strongest))
         {
-            motions[Attack(power)] = new(0.55f + 0.07f * power, MotionEnd.ReturnToIdle, t => Attacking(t, power));
-            motions[Hit(power)] = new(0.45f + 0.07f * power, MotionEnd.ReturnToIdle, t => Flinching(t, power));
+            motions[Attack(power)] = new(0.55f + 0.07f * power, MotionEnd.Rest, t => Attacking(t, power));
+            motions[Hit(power)] = new(0.45f + 0.07f * power, MotionEnd.Rest, t => Flinching(t, power));
         }
 
         return motions;
@@ -93,7 +91,7 @@ public static partial class Motions
             BackLeg = 20 * air,
             Wings = 18 * air,
             Tail = -14 * air,
-            Face = "happy",
+            Face = Faces.Happy,
         };
     }
 
@@ -116,7 +114,7 @@ public static partial class Motions
             Wings = -12 * sigh,
             BackArm = -12 * sigh,
             FrontArm = Arch(t, 0.5f, 1) * (65 + 14 * Wave(t, 7)) - 12 * sigh,
-            Face = t < 0.55f ? "sad" : "normal",
+            Face = t < 0.55f ? Faces.Sad : Faces.Normal,
         };
     }
 
