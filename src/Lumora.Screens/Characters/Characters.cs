@@ -21,7 +21,8 @@ public static class Characters
     /// <summary>An avatar's head, for round badges, chat icons and lists.</summary>
     public static Picture Portrait(int groupSlot, int level = 1) => new Picture(PortraitArt(groupSlot, level)).Named("portrait");
 
-    public static Art PortraitArt(int groupSlot, int level = 1) => AvatarArt(groupSlot).Portrait(Math.Clamp(level, 1, AvatarLevels));
+    public static Art PortraitArt(int groupSlot, int level = 1) =>
+        AvatarArt(groupSlot).Portrait(Math.Clamp(level, 1, AvatarLevels));
 
     public static Figure Mascot() => Build("mascot", MascotArt, 1);
 
@@ -33,5 +34,6 @@ public static class Characters
 
     public static FigureArt BossArt(int number) => FigureArt.Load($"bosses/boss-{Math.Clamp(number, 1, BossCount):00}");
 
-    private static Figure Build(string name, FigureArt art, int level) => new Figure(art, Motions.All) { Level = level }.Named(name);
+    private static Figure Build(string name, FigureArt art, int level) =>
+        new Figure(art, Motions.All) { Level = level }.Named(name);
 }
