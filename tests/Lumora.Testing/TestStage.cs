@@ -15,7 +15,15 @@ public partial class TestStage : IDisposable
         Stage.Failed += Failures.Add;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host
+    {
+        get
+        {
+            // The test runner installs a context of its own between a test class's constructor and the test.
+            field.Stage.MakeCurrent();
+            return field;
+        }
+    }
 
     public Stage Stage => Host.Stage;
 
