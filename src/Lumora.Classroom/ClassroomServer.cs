@@ -24,35 +24,48 @@ public sealed class ClassroomServer : IAsyncDisposable
 
     /// <summary>Does all its work on the thread pool, and completes when the classroom answers.</summary>
     /// <exception cref="ClassroomException">Something else holds the port, or the address or the files are unusable.</exception>
-    public static Task<ClassroomServer> StartOrJoinAsync(ClassroomSettings settings) => Task.Run(async () =>
-    {
-        var endpoint = EndpointOf(settings.Url);
+    public static Task<ClassroomServer> StartOrJoinAsync(ClassroomSettings settings) =>
+        Task.Run(() => TryTakePort(settings.Url) is { } port ? StartAsync(settings, port) : JoinAsync(settings.Url));
 
-        // The port is taken first: whoever holds it owns the files.
-        var opened = new TaskCompletionSource<DemoClassroom>(TaskCreationOptions.RunContinuationsAsynchronously);
-        LoopbackHost host;
+    /// <summary>Whoever holds the port owns the files. Callers can connect at once, and are answered when the server starts.</summary>
+    /// <returns>Nothing when the port is already held.</returns>
+    public static Socket? TryTakePort(string url)
+    {
         try
         {
-            host = await LoopbackHost.StartAsync(endpoint, async context => await (await opened.Task).HandleAsync(context));
+            return LoopbackHost.Listen(EndpointOf(url));
         }
-        catch (Exception e) when (e is IOException or SocketException)
+        catch (SocketException)
         {
-            return await JoinAsync(endpoint);
+            return null;
         }
+    }
 
+    /// <summary>Opens the class on the thread pool, and serves it on a port that was taken before.</summary>
+    public static Task<ClassroomServer> StartAsync(ClassroomSettings settings, Socket port) => Task.Run(async () =>
+    {
         try
         {
             var classroom = new DemoClassroom(settings);
-            opened.SetResult(classroom);
+            var host = await LoopbackHost.StartAsync(port, classroom.HandleAsync);
             return new ClassroomServer(host.Url, host, classroom);
         }
         catch
         {
-            opened.SetCanceled();
-            await host.DisposeAsync();
+            port.Dispose();
             throw;
         }
     });
+
+    public static async Task<ClassroomServer> JoinAsync(string url)
+    {
+        using var http = new HttpGateway();
+        var endpoint = EndpointOf(url);
+        var reply = await http.GetAsync($"http://{endpoint}", TimeSpan.FromSeconds(10));
+        return reply.Text == DemoClassroom.Greeting
+            ? new ClassroomServer($"http://{endpoint}")
+            : throw new ClassroomException($"Port {endpoint.Port} is held by something that is not a Lumora classroom.");
+    }
 
     public async ValueTask DisposeAsync()
     {
@@ -65,14 +78,4 @@ public sealed class ClassroomServer : IAsyncDisposable
         Uri.TryCreate(url, UriKind.Absolute, out var address) && address is { Scheme: "http", IsLoopback: true }
             ? new IPEndPoint(IPAddress.TryParse(address.DnsSafeHost, out var ip) ? ip : IPAddress.Loopback, address.Port)
             : throw new ClassroomException($"The classroom listens on loopback http only, not on \"{url}\".");
-
-    private static async Task<ClassroomServer> JoinAsync(IPEndPoint endpoint)
-    {
-        using var http = new HttpGateway();
-        var url = $"http://{endpoint}";
-        var reply = await http.GetAsync(url, TimeSpan.FromSeconds(10));
-        return reply.Text == DemoClassroom.Greeting
-            ? new ClassroomServer(url)
-            : throw new ClassroomException($"Port {endpoint.Port} is held by something that is not a Lumora classroom.");
-    }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
@@ -20,14 +21,33 @@ public sealed class LoopbackHost : IAsyncDisposable
     /// <summary>The address in use, which tells the port when 0 was asked for.</summary>
     public string Url => _server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
 
-    /// <exception cref="IOException">The port is taken.</exception>
-    public static async Task<LoopbackHost> StartAsync(IPEndPoint endpoint, RequestDelegate handler)
+    /// <exception cref="SocketException">The port is taken.</exception>
+    public static Socket Listen(IPEndPoint endpoint)
+    {
+        var port = new Socket(endpoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            port.Bind(endpoint);
+            port.Listen();
+            return port;
+        }
+        catch
+        {
+            port.Dispose();
+            throw;
+        }
+    }
+
+    public static Task<LoopbackHost> StartAsync(IPEndPoint endpoint, RequestDelegate handler) => StartAsync(Listen(endpoint), handler);
+
+    public static async Task<LoopbackHost> StartAsync(Socket port, RequestDelegate handler)
     {
         var options = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = null } };
-        options.Listen(endpoint, listen => listen.Protocols = HttpProtocols.Http1);
+        options.Listen(port.LocalEndPoint!, listen => listen.Protocols = HttpProtocols.Http1);
 
         var quiet = NullLoggerFactory.Instance;
-        var transport = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), quiet);
+        var sockets = new SocketTransportOptions { CreateBoundListenSocket = _ => port };
+        var transport = new SocketTransportFactory(Options.Create(sockets), quiet);
         var server = new KestrelServer(Options.Create(options), transport, quiet);
         await server.StartAsync(new Application(handler), CancellationToken.None).ConfigureAwait(false);
         return new LoopbackHost(server);

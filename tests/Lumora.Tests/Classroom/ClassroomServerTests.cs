@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Lumora.Classroom;
 using Lumora.Classroom.Http;
 using Lumora.Services;
@@ -51,6 +52,19 @@ public class ClassroomServerTests : ClassroomTest
         Assert.Equal((false, true), (owner.IsJoined, guest.IsJoined));
         Assert.Empty(Directory.GetFileSystemEntries(second.Path));
         Assert.True((await Http.GetAsync($"{guest.Url}/db/version/build.json")).IsSuccess);
+    }
+
+    [Fact]
+    public async Task ARequestSentBeforeTheServerStartsIsAnsweredWhenItDoes()
+    {
+        using var folder = new TempFolder();
+        using var port = ClassroomServer.TryTakePort("http://127.0.0.1:0")!;
+        using var early = new TcpClient();
+        await early.ConnectAsync((IPEndPoint)port.LocalEndPoint!);
+        await early.GetStream().WriteAsync("GET /db/version/build.json HTTP/1.0\r\n\r\n"u8.ToArray());
+
+        await using var server = await ClassroomServer.StartAsync(Classroom.Options with { DataFolder = folder.Path }, port);
+        Assert.Equal("HTTP/1.1 200 OK", await new StreamReader(early.GetStream()).ReadLineAsync());
     }
 
     [Fact]
