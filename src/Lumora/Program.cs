@@ -1,1 +1,27 @@
-return 0;
+using Lumora;
+using Lumora.Classroom;
+using Lumora.Desktop;
+using Lumora.Engine.Formulas;
+using QzGamekit;
+
+// Each is slow the first time, and gets ready while the settings are read and the window opens.
+_ = Task.Run(Art.WarmUp);
+_ = Task.Run(Formula.WarmUp);
+
+try
+{
+    var settings = QzSettings.Load(args);
+    using var folder = DataFolderLock.TryAcquire(settings.DataFolder)
+        ?? throw new StartException($"{settings.Product.Name} is already running with the data folder {settings.DataFolder}.");
+    using var classroom = settings.EmbeddedClassroom ? new EmbeddedClassroom(settings) : null;
+    using var host = new SdlHost(settings.Product.Name, settings.DataFolder, new Reachability(settings.Services.DatabaseUrl));
+
+    TitleCard.Show(host.Stage);
+    host.Run(afterFirstPicture: () => classroom?.Start(onFailure: host.Quit));
+    return 0;
+}
+catch (Exception failure) when (failure is QzSettingsException or ClassroomException or StartException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}

@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Lumora.Desktop;
+
+/// <summary>Feeds the mixer to the default sound device. Without one it does nothing, and the game is silent.</summary>
+internal sealed unsafe class SdlSpeaker : IDisposable
+{
+    private const int BlockSamples = 1024;
+
+    private readonly SDL_AudioStream* _stream;
+    private GCHandle<AudioMixer> _mixer;
+
+    public SdlSpeaker(AudioMixer mixer)
+    {
+        _mixer = new GCHandle<AudioMixer>(mixer);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return;
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = AudioMixer.SampleRate };
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioMixer>.ToIntPtr(_mixer));
+        if (_stream != null)
+            SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(_stream);
+        _mixer.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var block = stackalloc float[BlockSamples];
+        for (var left = bytesWanted / sizeof(float); left > 0; left -= BlockSamples)
+        {
+            var count = Math.Min(left, BlockSamples);
+            GCHandle<AudioMixer>.FromIntPtr(mixer).Target.Mix(new Span<float>(block, count));
+            SDL_PutAudioStreamData(stream, (nint)block, count * sizeof(float));
+        }
+    }
+}
