@@ -1,0 +1,31 @@
+namespace QzGamekit.Quiz;
+
+/// <summary>The cell sizes of a grid of choices, for each number of columns.</summary>
+public sealed class QzChoiceLayout : Component
+{
+    public Setting[] settings = [];
+
+    public Setting GetSetting(int cellPerRow) => Array.Find(settings, setting => setting.column == cellPerRow) ?? settings[0];
+
+    public void SetGridLayout(GridLayout grid, int cellPerRow)
+    {
+        try
+        {
+            var setting = GetSetting(cellPerRow);
+            (grid.CellWidth, grid.CellHeight) = (setting.size.X, setting.size.Y);
+            grid.Gap = setting.space;
+            grid.Columns = setting.column;
+        }
+        catch (Exception e)
+        {
+            QzServerLog.LogException(e);
+        }
+    }
+
+    public sealed class Setting
+    {
+        public int column = 1;
+        public Vector2 size = new(300, 100);
+        public Vector2 space = new(10, 10);
+    }
+}
