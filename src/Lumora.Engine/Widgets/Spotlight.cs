@@ -1,0 +1,43 @@
+namespace Lumora.Engine.Widgets;
+
+/// <summary>Dims its node's rectangle, except for up to two ringed holes that the pointer passes through.</summary>
+public sealed class Spotlight : Graphic, IHitFilter
+{
+    private const float Radius = 18;
+    private const float RingWidth = 3.5f;
+
+    private Rect _first;
+    private Rect _second;
+
+    public SKColor RingColor { get; set => SetLook(ref field, value); } = SKColors.White;
+
+    /// <param name="first">In the node's own space; an empty rectangle makes no hole.</param>
+    public void Light(Rect first, Rect second = default)
+    {
+        var merge = first.Overlaps(second);
+        SetLook(ref _first, merge ? first.Union(second) : first);
+        SetLook(ref _second, merge ? default : second);
+    }
+
+    public bool Catches(Vector2 stagePoint) => !Holes().Any(hole => hole.Contains(Node.ToLocal(stagePoint)));
+
+    protected internal override void Draw(SKCanvas canvas, SKSize size)
+    {
+        var own = Node.OwnRect;
+        var holes = Holes()
+            .Select(hole => SKRect.Create(hole.Left - own.Left, own.Top - hole.Top, hole.Width, hole.Height)).ToList();
+        using var shape = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        shape.AddRect(SKRect.Create(size));
+        holes.ForEach(hole => shape.AddRoundRect(hole, Radius, Radius));
+        using var dimmed = shape.Detach();
+
+        // The rings hide the holes' rough edges, so the large fill needs no smoothing.
+        var paint = Paints.Fill(Color);
+        paint.IsAntialias = false;
+        canvas.ClipRect(SKRect.Create(size));
+        canvas.DrawPath(dimmed, paint);
+        holes.ForEach(hole => canvas.DrawRoundRect(hole, Radius, Radius, Paints.Stroke(RingColor, RingWidth)));
+    }
+
+    private IEnumerable<Rect> Holes() => new[] { _first, _second }.Where(hole => !hole.IsEmpty);
+}
