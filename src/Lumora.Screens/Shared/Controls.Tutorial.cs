@@ -1,0 +1,29 @@
+namespace Lumora.Screens;
+
+public static partial class Controls
+{
+    /// <summary>The overlay in which the mascot explains a screen. Make it the screen's last child.</summary>
+    public static TutorialOverlay Tutorial()
+    {
+        var text = Caption(align: Align.Start).Named("tutorial-text");
+        (text.Wrap, text.MaxLines, text.MinSize) = (true, 0, 0);
+        var goOn = Row(2, Align.End, Note(Captions.TapToGoOn), Icon("right", 12, Theme.SoftInk));
+        var frame = Row(8, Mascot(92, "happy"), Column(2, text, goOn).Stretch()).Named("tutorial-frame")
+            .Wide(332).Padded(new Insets(10, 8, 16, 13))
+            .With(new Raised(new Swatch(Theme.Paper, Theme.Sun.Face), 24) { IsGlossy = false, Rim = 3, CatchesPointer = true });
+
+        var overlay = new TutorialOverlay(
+            new Spotlight { Color = Theme.Scrim, RingColor = Theme.Sun.Face },
+            frame,
+            Icon("tutorial-arrow", 42).Named("tutorial-arrow"),
+            Icon("pointing-hand", 58).Named("tutorial-hand").Pivoted(new Vector2(0.4f, 0.93f))).Named("tutorial");
+        overlay.StepShown.Bind(said =>
+        {
+            text.Text = said;
+            goOn.Active = overlay.Step is { ShowsHand: false };
+            frame.Pulse(0.04f, 0.2f);
+            Sounds.Play("pop");
+        });
+        return overlay;
+    }
+}
