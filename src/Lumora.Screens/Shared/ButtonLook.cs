@@ -71,7 +71,7 @@ public sealed class ButtonLook : Component
         Body.Swatch = _button.IsHovered ? swatch with { Face = Theme.Mix(swatch.Face, SKColors.White, 0.1f) } : swatch;
         Body.Sunk = _button.IsPressed ? Body.Depth - 1 : 0;
         Content.Position = new Vector2(0, -Body.Sunk);
-        _lineIcon?.Color = swatch.Text;
+        _lineIcon?.Color = swatch.Icon;
         Caption?.Color = swatch.Text;
         Caption?.OutlineColor = swatch.TextOutline;
     }

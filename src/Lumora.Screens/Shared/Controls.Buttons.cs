@@ -44,10 +44,10 @@ public static partial class Controls
 
     private static T Captioned<T>(T button, string caption, Swatch swatch, string? icon, float textSize) where T : Button
     {
-        var content = new Node("content").With(new IconAndCaption()).Padded(new Insets(textSize * 0.7f, 0));
+        var content = new Node("content").With(new IconAndCaption()).Padded(new Insets(12, 0));
         Dressed(button, swatch, content, textSize);
         if (icon is not null)
-            button.Look.SetIcon(icon, MathF.Round(textSize * 1.35f));
+            button.Look.SetIcon(icon, MathF.Round(textSize * 1.25f));
         button.Look.SetCaption(CaptionOn(swatch, caption, textSize).Named("caption"));
         return button;
     }

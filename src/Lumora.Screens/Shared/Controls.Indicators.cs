@@ -72,7 +72,7 @@ public static partial class Controls
         label.Color = SKColors.White;
         var toast = canvas.AddChild(Row(8, Icon(icon, 24, Theme.Sun.Face), label).Named("toast").IgnoringPointer()
             .Padded(new Insets(14, 10, 18, 10)).At(Anchor.Bottom, 0, 100)
-            .With(new Box(Theme.Ink, 22) { BorderColor = Theme.Paper, BorderWidth = 2 }));
+            .With(new Box(Theme.Ink, 22) { BorderColor = Theme.SoftInk, BorderWidth = 2 }));
         toast.PopIn();
         toast.After(seconds, () => toast.FadeTo(0, 0.25f));
         toast.Destroy(seconds + 0.25f);
@@ -89,7 +89,7 @@ public static partial class Controls
         new Box(Theme.Sky.Pale, 60) { CatchesPointer = false }.Sized(112),
         Icon("sparkle", 18, Theme.Sun.Face).At(Anchor.TopRight, -2, -12),
         Icon("sparkle", 12, Theme.Berry.Face).At(Anchor.Left, 2, -18),
-        Mascot(116, face)).Sized(148, 120);
+        Mascot(140, face).At(Anchor.Bottom)).Sized(148, 120);
 
     private static Slider Filled(Slider slider, Node track, Swatch swatch, float height)
     {

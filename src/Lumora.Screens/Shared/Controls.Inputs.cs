@@ -31,7 +31,7 @@ public static partial class Controls
     public static Slider Slider(Swatch swatch)
     {
         const float thickness = 14;
-        var knob = new Raised(Theme.Milk with { Edge = swatch.Edge }, 16) { Rim = 2, Depth = 2, IsGlossy = false }.Sized(30, 32);
+        var knob = new Raised(Theme.Milk with { Edge = swatch.Edge, Rim = 2 }, 16) { Depth = 2, IsGlossy = false }.Sized(30, 32);
         var track = new Box(Theme.Sand, thickness).Anchored(Anchor.Left, Anchor.Right).High(thickness).Spaced(new Insets(4, 0));
         var slider = new Slider { Handle = knob }.Named("slider").High(Theme.TouchSize).AtLeast(100)
             .Holding(track, Group("rail", knob).Fill(new Insets(15, 0)));
@@ -63,9 +63,9 @@ public static partial class Controls
     {
         var chosen = Caption(align: Align.Start).Stretch();
         var content = Row(6, chosen, Icon("down", 20, Theme.Wood.Edge)).Padded(new Insets(14, 0, 12, 0));
-        var dropdown = Dressed(new Dropdown { Options = [.. options], BuildList = OptionList }, Theme.Milk with { Edge = Theme.Wood.Face }, content)
+        var swatch = Theme.Milk with { Edge = Theme.Wood.Face, Rim = 2 };
+        var dropdown = Dressed(new Dropdown { Options = [.. options], BuildList = OptionList }, swatch, content)
             .Named("dropdown").High(48).AtLeast(120);
-        dropdown.Look.Body.Rim = 2;
         dropdown.Look.Body.IsGlossy = false;
         dropdown.StateChanged.Bind(() => chosen.Text = dropdown.Chosen);
         return dropdown;

@@ -12,7 +12,7 @@ public static partial class Controls
     /// <summary>A white row for a list on paper. Its children stand in a row; its <see cref="Raised"/> can change swatch.</summary>
     public static Node Tile(params ReadOnlySpan<Node> children) =>
         Row(10, Align.Start, children).Named("tile").AtLeast(height: 56).Padded(new Insets(10, 8, 10, 11))
-            .With(new Raised(Theme.Milk) { IsGlossy = false, Rim = 1.5f, Depth = 3 });
+            .With(new Raised(Theme.Milk) { IsGlossy = false, Depth = 3 });
 
     /// <summary>A paper capsule for the top of a screen. Its children stand in a row.</summary>
     public static Node Pill(params ReadOnlySpan<Node> children) =>
@@ -24,8 +24,8 @@ public static partial class Controls
     /// <summary>A title on a ribbon.</summary>
     public static Captioned Ribbon(string title, Swatch swatch)
     {
-        var label = CaptionOn(swatch, title, Theme.TitleSize).Named("title").Fill(new Insets(16, 0, 16, Theme.Depth));
-        return new Captioned(label).Named("ribbon").High(48).AtLeast(150).AtMost(204)
+        var label = CaptionOn(swatch, title, 21).Named("title").Fill(new Insets(14, 0));
+        return new Captioned(label).Named("ribbon").High(50).AtLeast(150).AtMost(200)
             .With(new RibbonTails { Color = swatch.Edge }).With(new Raised(swatch, 14)).Holding(label);
     }
 
@@ -44,7 +44,7 @@ public static partial class Controls
     public static Popup Dialog(string title, Swatch swatch, params ReadOnlySpan<Node> children)
     {
         var dialog = Framed(title, swatch, Column(PanelGap, children).Fill(new Insets(20, 38, 20, 24))).Named("dialog");
-        dialog.Panel.Wide(316);
+        dialog.Panel.Wide(324);
         dialog.Pops = true;
         return dialog;
     }
@@ -77,12 +77,12 @@ public static partial class Controls
 
     private static Popup Framed(string title, Swatch swatch, Node body)
     {
-        var ribbon = Ribbon(title, swatch).Floating().At(Anchor.Top, 0, 24);
+        var ribbon = Ribbon(title, swatch).Floating().At(Anchor.Top, 0, 26);
         var close = IconButton("close", Theme.Berry).Floating().At(Anchor.TopRight, 4, 18);
 
         // The plain rectangle tells the renderer that nothing behind the panel's middle needs drawing.
         var panel = Group("panel", new Box(Theme.Paper).Floating().Fill(new Insets(10, 10, 10, 16)), body.Named("body"), ribbon, close)
-            .With(new Raised(new Swatch(Theme.Paper, Theme.Wood.Face), 26) { IsGlossy = false, Rim = 3, Depth = 5 });
+            .With(new Raised(new Swatch(Theme.Paper, Theme.Wood.Face) { Rim = 3 }, 26) { IsGlossy = false, Depth = 5 });
 
         var scrim = Scrim().Hidden().Holding(panel);
         var popup = scrim.Node.Add(new Popup(scrim, panel, body, ribbon.Label, close));

@@ -10,7 +10,7 @@ public static partial class Controls
 
     /// <summary>One bold line, which shrinks and at last ends in an ellipsis when it does not fit.</summary>
     public static Label Caption(string text = "", float size = Theme.CaptionSize, Align align = Align.Centre) =>
-        new(text) { Size = size, MinSize = size * 0.7f, Wrap = false, MaxLines = 1, Color = Theme.Ink, HorizontalAlign = align };
+        new(text) { Size = size, MinSize = size * 0.65f, Wrap = false, MaxLines = 1, Color = Theme.Ink, HorizontalAlign = align };
 
     public static Label Body(string text = "", Align align = Align.Centre) =>
         new(text) { Font = Font.Body, Size = Theme.BodySize, Color = Theme.Ink, HorizontalAlign = align };

@@ -3,7 +3,7 @@ namespace Lumora.Screens;
 /// <summary>Centres its children in a line, and gives the last one only the width that the others leave.</summary>
 internal sealed class IconAndCaption : LayoutGroup
 {
-    private const float Gap = 6;
+    private const float Gap = 5;
 
     protected override Vector2 Measure(List<Node> items, float maxWidth)
     {

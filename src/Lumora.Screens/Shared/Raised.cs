@@ -19,20 +19,18 @@ public sealed class Raised : Graphic
     /// <summary>How far the face is pushed down, up to the depth.</summary>
     public float Sunk { get; set => SetLook(ref field, value); }
 
-    /// <summary>How much of the edge shows all round the face.</summary>
-    public float Rim { get; set => SetLook(ref field, value); }
-
     public bool IsGlossy { get; set => SetLook(ref field, value); } = true;
 
     protected override void Draw(SKCanvas canvas, SKSize size)
     {
+        var rim = Swatch.Rim;
         var face = SKRect.Create(0, Sunk, size.Width, size.Height - Depth);
         var radius = Math.Min(Radius, Math.Min(face.Width, face.Height) / 2);
 
         // Only the foot of the edge shows, and filling all of a large card twice would be slow.
-        var edgeTop = Rim > 0 ? Sunk : Math.Max(Sunk + 1, face.Bottom - 2 * radius);
+        var edgeTop = rim > 0 ? Sunk : Math.Max(Sunk + 1, face.Bottom - 2 * radius);
         canvas.DrawRoundRect(new SKRect(0, edgeTop, size.Width, size.Height), radius, radius, Paints.Fill(Tinted(Swatch.Edge)));
-        canvas.DrawRoundRect(SKRect.Inflate(face, -Rim, -Rim), radius - Rim, radius - Rim, Paints.Fill(Tinted(Swatch.Face)));
+        canvas.DrawRoundRect(SKRect.Inflate(face, -rim, -rim), radius - rim, radius - rim, Paints.Fill(Tinted(Swatch.Face)));
         if (IsGlossy)
             DrawGloss(canvas, face, radius);
     }

@@ -3,14 +3,14 @@ namespace Lumora.Screens;
 /// <summary>The forked ends that hang out on both sides of a title.</summary>
 public sealed class RibbonTails : Graphic
 {
-    private const float Reach = 20;
-    private const float Drop = 5;
+    private const float Reach = 16;
+    private const float Drop = 2;
 
     protected override SKRect InkBounds(SKSize size) => SKRect.Inflate(SKRect.Create(size), Reach + 3, Drop + 3);
 
     protected override void Draw(SKCanvas canvas, SKSize size)
     {
-        float top = size.Height * 0.32f, bottom = size.Height + Drop;
+        float top = size.Height * 0.36f, bottom = size.Height + Drop;
         using var shape = new SKPathBuilder();
         foreach (var (side, outward) in new[] { (0, -Reach), (size.Width, Reach) })
         {
@@ -23,8 +23,7 @@ public sealed class RibbonTails : Graphic
         }
 
         using var tails = shape.Detach();
-        var paint = Paints.Stroke(Color, 4);
-        paint.Style = SKPaintStyle.StrokeAndFill;
-        canvas.DrawPath(tails, paint);
+        canvas.DrawPath(tails, Paints.Fill(Color));
+        canvas.DrawPath(tails, Paints.Stroke(Color, 4));
     }
 }

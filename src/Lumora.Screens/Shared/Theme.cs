@@ -38,7 +38,7 @@ public static class Theme
     public static readonly Swatch Berry = new(0xFFF0566E, 0xFFB83350);
 
     /// <summary>Stars, coins, things to buy.</summary>
-    public static readonly Swatch Sun = new(0xFFFFC83D, 0xFFD9961A) { Text = Ink };
+    public static readonly Swatch Sun = new(0xFFFFC83D, 0xFFD9961A) { Text = Ink, Icon = SKColors.White };
 
     /// <summary>Tools, bosses.</summary>
     public static readonly Swatch Plum = new(0xFF8E6BE8, 0xFF6243B8);
@@ -50,10 +50,10 @@ public static class Theme
     public static readonly Swatch Stone = new(0xFFB9BCCB, 0xFF868AA0);
 
     /// <summary>Answer chips, keys, and the quieter of two buttons.</summary>
-    public static readonly Swatch Cream = new(0xFFFFF1D2, 0xFFE3A869) { Text = Ink };
+    public static readonly Swatch Cream = new(0xFFFFF1D2, 0xFFE3A869) { Text = Ink, Icon = Wood.Edge, Rim = 1.5f };
 
     /// <summary>Rows and tiles that lie on paper.</summary>
-    public static readonly Swatch Milk = new(SKColors.White, 0xFFEBD9B4) { Text = Ink };
+    public static readonly Swatch Milk = new(SKColors.White, 0xFFEBD9B4) { Text = Ink, Icon = Wood.Edge, Rim = 1.5f };
 
     public static SKColor Mix(SKColor from, SKColor to, float amount)
     {
