@@ -60,7 +60,11 @@ internal static class AvatarCatalogue
     }));
 
     private static IEnumerable<Avatar> Evolutions(Creature creature) => Levels.Select((level, index) => new Avatar(
-        $"{creature.Id}-{index + 1}", index + 1, creature.Nickname + level.Epithet, FirstHitPoints + index, creature.Price + level.ExtraPrice));
+        Id: $"{creature.Id}-{index + 1}",
+        Level: index + 1,
+        Name: creature.Nickname + level.Epithet,
+        HitPoints: FirstHitPoints + index,
+        Price: creature.Price + level.ExtraPrice));
 
     private sealed record Creature(string Id, string Species, string Nickname, string Description, int Price);
 

@@ -35,8 +35,9 @@ internal static class CountingArt
         var cell = Math.Min(42, Math.Min(114f / rows, 290f / columns));
         for (var row = 0; row < rows; row++)
         {
+            var y = MiddleY + (row - (rows - 1) / 2f) * cell;
             for (var column = 0; column < columns; column++)
-                sketch.Bead(MiddleX + (column - (columns - 1) / 2f) * cell, MiddleY + (row - (rows - 1) / 2f) * cell, cell * 0.4f, tones[row % 5]);
+                sketch.Bead(MiddleX + (column - (columns - 1) / 2f) * cell, y, cell * 0.4f, tones[row % tones.Length]);
         }
     }
 
@@ -64,7 +65,8 @@ internal static class CountingArt
     }
 
     /// <summary>A rectangle ruled into squares.</summary>
-    public static void Lattice(this Sketch sketch, float x, float y, float cell, int columns, int rows, Tone tone, float corner, float line)
+    public static void Lattice(
+        this Sketch sketch, float x, float y, float cell, int columns, int rows, Tone tone, float corner, float line)
     {
         sketch.Box(x, y, columns * cell, rows * cell, corner, tone.Face, tone.Edge, line);
         for (var column = 1; column < columns; column++)
@@ -75,7 +77,7 @@ internal static class CountingArt
 
     private static void Plate(this Sketch sketch, int oranges)
     {
-        sketch.Circle(0, 0, 46, 0xFFD9EEFF, Sky.Face, 2.5f);
+        sketch.Circle(0, 0, 46, PaleSky, Sky.Face, 2.5f);
         sketch.Circle(0, 0, 38, White);
         for (var index = 0; index < oranges; index++)
         {

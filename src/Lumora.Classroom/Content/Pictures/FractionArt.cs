@@ -45,7 +45,8 @@ internal static class FractionArt
     }
 
     /// <summary>Blue parts, then yellow ones; the last <paramref name="taken"/> of them are crossed out.</summary>
-    public static void Bar(this Sketch sketch, int blue, int yellow, int taken, int parts) => sketch.Strip(26, 68, blue, yellow, taken, parts);
+    public static void Bar(this Sketch sketch, int blue, int yellow, int taken, int parts) =>
+        sketch.Strip(26, 68, blue, yellow, taken, parts);
 
     public static void Bars(this Sketch sketch, int count, int parts, int times)
     {
@@ -71,7 +72,8 @@ internal static class FractionArt
         {
             var x = 8 + part * width;
             var gone = part >= filled - taken && part < filled;
-            sketch.Box(x, top, width, height, 0, gone ? 0xFFBFE1FB : part < blue ? Sky.Face : part < filled ? Sun.Face : White, Ink, 2.5f);
+            var fill = gone ? PaleSky : part < blue ? Sky.Face : part < filled ? Sun.Face : White;
+            sketch.Box(x, top, width, height, 0, fill, Ink, 2.5f);
             if (gone)
                 sketch.Cross(x + width / 2, top + height / 2, Math.Min(12, width * 0.28f));
         }

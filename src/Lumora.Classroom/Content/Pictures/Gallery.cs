@@ -20,12 +20,15 @@ internal static partial class Gallery
 
     private static Action<Sketch>? Diagram(string subject, int[] numbers) => (subject, numbers) switch
     {
-        ("counters", [> 0 and var red, var blue]) when red + blue <= Picture.MostCounters => sketch => sketch.Counters(red, blue, taken: 0),
-        ("take-away", [> 0 and <= Picture.MostCounters and var count, var taken]) when taken <= count => sketch => sketch.Counters(count, 0, taken),
+        ("counters", [> 0 and var red, var blue]) when red + blue <= Picture.MostCounters =>
+            sketch => sketch.Counters(red, blue, taken: 0),
+        ("take-away", [> 0 and <= Picture.MostCounters and var count, var taken]) when taken <= count =>
+            sketch => sketch.Counters(count, 0, taken),
         ("blocks", [> 0 and < 400 and var count]) => sketch => sketch.Blocks(count),
         ("array", [> 0 and <= 10 and var rows, > 0 and <= 10 and var columns]) => sketch => sketch.Array(rows, columns),
         ("plates", [> 0 and <= 4 and var plates, > 1 and <= 6 and var each]) => sketch => sketch.Plates(plates, each),
-        ("hops", [< 100 and var start, > 0 and <= 5 and var size, > 0 and <= 6 and var hops]) => sketch => sketch.Hops(start, size, hops),
+        ("hops", [< 100 and var start, > 0 and <= 5 and var size, > 0 and <= 6 and var hops]) =>
+            sketch => sketch.Hops(start, size, hops),
         ("ruler", [< 100 and var tenths]) => sketch => sketch.Ruler(tenths),
         ("parts", [> 0 and var first, > 0 and var second]) => sketch => sketch.Parts(first, second),
         ("rest", [var whole, > 0 and var part]) when part < whole => sketch => sketch.Rest(whole, part),
@@ -34,7 +37,8 @@ internal static partial class Gallery
         ("bar", [var count, > 1 and <= 12 and var parts]) when count <= parts => sketch => sketch.Bar(count, 0, 0, parts),
         ("bar-sum", [var a, var b, > 1 and <= 12 and var parts]) when a + b <= parts => sketch => sketch.Bar(a, b, 0, parts),
         ("bar-rest", [var a, var b, > 1 and <= 12 and var parts]) when b <= a && a <= parts => sketch => sketch.Bar(a, 0, b, parts),
-        ("bars", [var count, > 1 and var parts, > 1 and var times]) when count <= parts && parts * times <= 12 => sketch => sketch.Bars(count, parts, times),
+        ("bars", [var count, > 1 and var parts, > 1 and var times]) when count <= parts && parts * times <= 12 =>
+            sketch => sketch.Bars(count, parts, times),
         ("grid", [<= 100 and var count]) => sketch => sketch.Grid(count),
         _ => null,
     };

@@ -9,6 +9,7 @@ internal static class LineArt
     private const float Left = 30;
     private const float Length = 240;
     private const float Axis = 80;
+    private const string Arrow = "M0 0L-14-20H-6V-46H6V-20H14Z";
 
     /// <summary>A frog's hops. Where it lands is the question, so that place shows a question mark.</summary>
     public static void Hops(this Sketch sketch, int start, int size, int hops)
@@ -37,7 +38,7 @@ internal static class LineArt
         sketch.NumberLine(10, major: 5);
         sketch.Text($"{tenths / 10}", Left, Axis + 23, 20, Ink);
         sketch.Text($"{tenths / 10 + 1}", Left + Length, Axis + 23, 20, Ink);
-        sketch.At(Left + tenths % 10 * Length / 10, Axis - 13, () => sketch.Shape("M0 0L-14-20H-6V-46H6V-20H14Z", Berry.Face, Berry.Edge));
+        sketch.At(Left + tenths % 10 * Length / 10, Axis - 13, () => sketch.Shape(Arrow, Berry.Face, Berry.Edge));
     }
 
     public static void Parts(this Sketch sketch, int first, int second) =>

@@ -13,6 +13,7 @@ internal static class Palette
     public static readonly SKColor Shine = 0x99FFFFFF;
     public static readonly SKColor Cream = 0xFFF3E6CC;
     public static readonly SKColor Blush = 0xFFFFA9B8;
+    public static readonly SKColor PaleSky = 0xFFCFE8FC;
 
     public static readonly Tone Leaf = new(0xFF4CB85C, 0xFF2E8540);
     public static readonly Tone Sky = new(0xFF3FA7F5, 0xFF1F73C2);

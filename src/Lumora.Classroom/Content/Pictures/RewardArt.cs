@@ -73,12 +73,13 @@ internal static class RewardArt
 
     public static void Ball(Sketch sketch)
     {
+        const string swirl = "M0 0Q-18-24 0-52A52 52 0 0 1 45-26Q12-28 0 0Z";
         Tone[] tones = [Berry, Sun, Sky];
         sketch.At(64, 64, () =>
         {
             sketch.Circle(0, 0, 52, White);
             for (var panel = 0; panel < tones.Length; panel++)
-                sketch.At(0, 0, () => sketch.Inked("M0 0Q-18-24 0-52A52 52 0 0 1 45-26Q12-28 0 0Z", tones[panel].Face), degrees: 120 * panel - 50);
+                sketch.At(0, 0, () => sketch.Inked(swirl, tones[panel].Face), degrees: 120 * panel - 50);
             sketch.Circle(0, 0, 52, 0, Ink, 4);
             sketch.InkedCircle(0, 0, 10, Leaf.Face);
             sketch.Shine("M-31-30Q-25-37-17-40");

@@ -97,7 +97,13 @@ internal sealed class Sketch(SKCanvas canvas)
 
     private static void Paint(Action<SKPaint> draw, SKColor? fill, SKColor? edge, float line)
     {
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = line, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeWidth = line,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         if (fill is { } inside)
         {
             paint.Color = inside;

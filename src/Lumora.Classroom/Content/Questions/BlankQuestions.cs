@@ -57,10 +57,9 @@ internal static class BlankQuestions
 
     public static Question? Term(Deal deal)
     {
-        if (deal.Rising(Chips) is not { } rising)
+        if (deal.Different(Chips) is not { } problems)
             return null;
 
-        var problems = deal.Dice.Shuffle(rising);
         var right = problems[^1];
         var description = right.IsPictured ? $"ภาพที่แสดง {right.Answer} คือ {Formula.Blank}" : $"{Formula.Blank} = {right.Answer}";
         return Comparison.Ask(Kinds.Placeholder, "เลือกข้อที่ใช่มาเติม", description, problems) with

@@ -19,10 +19,9 @@ internal static class ChoiceQuestions
 
     public static Question? Term(Deal deal)
     {
-        if (deal.Rising(WrongChips + 1) is not { } rising)
+        if (deal.Different(WrongChips + 1) is not { } problems)
             return null;
 
-        var problems = deal.Dice.Shuffle(rising);
         var right = problems[^1];
         var description = right.IsPictured ? $"ภาพใดแสดง {right.Answer}" : $"ข้อใดมีค่าเท่ากับ {right.Answer}";
         return Comparison.Ask(Kinds.DragDrop, "ช่วยกันหาหน่อย", description, problems) with

@@ -47,7 +47,8 @@ internal static class DigitQuestions
         {
             Notation.Whole => Ask(problem, kind, title),
             Notation.Decimal => Ask(problem, kind, title, Mask(answer.Digits)),
-            Notation.Fraction when answer is { Top: < 10, Bottom: < 10 } => Ask(problem, kind, title) with { Answer = [Equivalents(answer)] },
+            Notation.Fraction when answer is { Top: < 10, Bottom: < 10 } =>
+                Ask(problem, kind, title) with { Answer = [Equivalents(answer)] },
             _ => Ask(problem, kind, title, OverGivenDenominator(answer)),
         };
     }
@@ -80,5 +81,6 @@ internal static class DigitQuestions
         return Mask(fraction.Digits[..bar]) + fraction.Digits[bar..];
     }
 
-    private static string Mask(string text, char open = 'x') => string.Concat(text.Select(letter => char.IsAsciiDigit(letter) ? open : letter));
+    private static string Mask(string text, char open = 'x') =>
+        string.Concat(text.Select(letter => char.IsAsciiDigit(letter) ? open : letter));
 }

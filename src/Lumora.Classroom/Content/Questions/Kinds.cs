@@ -23,9 +23,21 @@ internal static class Kinds
             ChoiceQuestions.Answer, ChoiceQuestions.Term, ChoiceQuestions.Answer, ChoiceQuestions.TrueOrFalse,
             ChoiceQuestions.Answer, ChoiceQuestions.AnyGreater, ChoiceQuestions.Answer, ChoiceQuestions.EqualOrNot,
         ],
-        Placeholder => [BlankQuestions.Answer, BlankQuestions.Digits, BlankQuestions.TwoLines, BlankQuestions.Answer, BlankQuestions.Term],
-        Pair => [BinQuestions.Equal, BinQuestions.LessOrMore, BinQuestions.EqualWithStrays, BinQuestions.SomeOfMany, BinQuestions.OnlyGreater],
-        NumberPicker => [DigitQuestions.Dial, DigitQuestions.Compare, DigitQuestions.Dial, DigitQuestions.DialTheRest, DigitQuestions.DialFromAnywhere],
+        Placeholder =>
+        [
+            BlankQuestions.Answer, BlankQuestions.Digits, BlankQuestions.TwoLines,
+            BlankQuestions.Answer, BlankQuestions.Term,
+        ],
+        Pair =>
+        [
+            BinQuestions.Equal, BinQuestions.LessOrMore, BinQuestions.EqualWithStrays,
+            BinQuestions.SomeOfMany, BinQuestions.OnlyGreater,
+        ],
+        NumberPicker =>
+        [
+            DigitQuestions.Dial, DigitQuestions.Compare, DigitQuestions.Dial,
+            DigitQuestions.DialTheRest, DigitQuestions.DialFromAnywhere,
+        ],
         NumberTyper => [DigitQuestions.Type, DigitQuestions.Type, DigitQuestions.TypeTheRest],
         DragSort => [OrderQuestions.Numbers, OrderQuestions.Terms, OrderQuestions.SomeNumbers, OrderQuestions.TermsFromFixedStart],
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),

@@ -33,10 +33,6 @@ internal static class OrderQuestions
         if (deal.Rising(count)?.Select(problem => problem.Answer).ToArray() is not { } numbers)
             return null;
 
-        // Unlike fractions are too hard to order without their pictures.
-        if (numbers.DistinctBy(number => number.Bottom).Count() > 1)
-            return null;
-
         return Ask([.. numbers.Select(number => $"{number}")], deal.Dice) with
         {
             Why = string.Join(" < ", numbers),

@@ -35,11 +35,18 @@ internal sealed record Problem(string Equation, Number Answer, string Hint)
     public string Written => IsPictured ? $"{Answer}" : Term;
 
     /// <summary>Work out an expression.</summary>
-    public static Problem Of(string term, Number answer, string hint) => new($"{term} = {Formula.Unknown}", answer, hint) { Term = term };
+    public static Problem Of(string term, Number answer, string hint) =>
+        new($"{term} = {Formula.Unknown}", answer, hint) { Term = term };
 
     /// <summary>Read an amount from a picture.</summary>
     public static Problem Seen(string picture, string story, Number answer, string hint) =>
-        new($"ภาพนี้แสดง {Formula.Unknown}", answer, hint) { Story = story, Line = $"ตอบ {Formula.Unknown}", Image = picture, Term = picture };
+        new($"ภาพนี้แสดง {Formula.Unknown}", answer, hint)
+        {
+            Story = story,
+            Line = $"ตอบ {Formula.Unknown}",
+            Image = picture,
+            Term = picture,
+        };
 
     /// <summary>The same problem told in words; its equation becomes the hint.</summary>
     public Problem InWords(string story, string unit) => this with
@@ -51,7 +58,10 @@ internal sealed record Problem(string Equation, Number Answer, string Hint)
     };
 
     /// <summary>The same problem with its hint picture in plain view.</summary>
-    public Problem Shown(string story = "") => this with { Story = story, Image = HintImage, HintImage = "" };
+    public Problem Shown() => this with { Image = HintImage, HintImage = "" };
+
+    /// <summary>The same problem acted out in a picture, and always asked together with it.</summary>
+    public Problem Acted(string story, string picture) => this with { Story = story, Image = picture, HintImage = "", Term = "" };
 
     /// <summary>Tempting answers, each different in value from the right one and from the others.</summary>
     public Number[] WrongAnswers(int count, Dice dice)

@@ -37,6 +37,7 @@ internal sealed record Question(string Kind, string Title, string Description)
         string Address(string item) => Picture.IsPath(item) ? $"{cdnUrl}/{item}" : item;
         string Row(string[] items) => string.Join('|', items.Select(Address));
 
+        var (columns, height) = ChipGrid.Of(this);
         var json = new JObject
         {
             ["type"] = Kind,
@@ -50,8 +51,8 @@ internal sealed record Question(string Kind, string Title, string Description)
             ["choices"] = Row(Choices),
             ["answer"] = string.Join("||", Answer.Select(Row)),
             ["answerLimit"] = Bins ?? Answer.Length,
-            ["cellPerRow"] = ChipGrid.Columns(this),
-            ["cellHeight"] = 0,
+            ["cellPerRow"] = columns,
+            ["cellHeight"] = height,
         };
         if (Limit is not null)
             json["limit"] = Limit;

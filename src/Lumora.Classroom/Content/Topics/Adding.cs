@@ -35,7 +35,7 @@ internal static class Adding
     public static Drill Counting(int least, int most) => dice =>
     {
         var count = dice.Between(least, most);
-        return Problem.Seen(Picture.Counters(count, 0), "ในภาพมีเบี้ยกี่อัน", count, "แถวที่เต็มมีเบี้ย 5 อัน นับต่อจากนั้นได้เลย");
+        return Problem.Seen(Picture.Counters(count, 0), "ในภาพมีลูกปัดกี่เม็ด", count, "แถวที่เต็มมีลูกปัด 5 เม็ด นับต่อจากนั้นได้เลย");
     };
 
     public static Drill Blocks(int least, int most) => dice =>
@@ -51,19 +51,18 @@ internal static class Adding
     public static Problem FrogJump(Dice dice)
     {
         int start = dice.Between(2, 12), hops = dice.Between(2, 6);
-        return Sum(start, hops) with
-        {
-            Story = $"กบอยู่ที่ {start} กระโดดไปอีก {hops} ช่อง จะถึงจำนวนใด",
-            Image = Picture.Hops(start, 1, hops),
-            HintImage = "",
-        };
+        return Sum(start, hops).Acted($"กบอยู่ที่ {start} กระโดดไปอีก {hops} ช่อง จะถึงจำนวนใด", Picture.Hops(start, 1, hops));
     }
 
     public static Problem MissingAddend(Dice dice)
     {
         int known = dice.Between(6, 45), missing = dice.Between(5, 40), total = known + missing;
         var equation = dice.OneIn(2) ? $"{known} + {Unknown} = {total}" : $"{Unknown} + {known} = {total}";
-        return new(equation, missing, $"ใช้การลบช่วย ลองหา {total} - {known}") { HintImage = Picture.Rest(total, known), Slips = [total + known] };
+        return new(equation, missing, $"ใช้การลบช่วย ลองหา {total} - {known}")
+        {
+            HintImage = Picture.Rest(total, known),
+            Slips = [total + known],
+        };
     }
 
     public static Problem MissingWhole(Dice dice)
@@ -88,14 +87,16 @@ internal static class Adding
     {
         int first = dice.Between(12, 60), second = dice.Between(12, 60);
         var path = dice.OneIn(2) ? Line("AC") : Ray("AC");
-        var story = $"จุด A, B และ C อยู่บน {path} ตามลำดับ {Segment("AB")} ยาว {first} ซม. {Segment("BC")} ยาว {second} ซม. {Segment("AC")} ยาวเท่าไร";
+        var story = $"จุด A, B และ C อยู่บน {path} ตามลำดับ"
+            + $"\n{Segment("AB")} ยาว {first} ซม.\n{Segment("BC")} ยาว {second} ซม.\n{Segment("AC")} ยาวเท่าไร";
         return Sum(first, second).InWords(story, "ซม.");
     }
 
     public static Problem Angles(Dice dice)
     {
         int whole = dice.Pick(90, 180), part = 5 * dice.Between(3, whole / 5 - 3);
-        var story = $"{Angle("ABC")} มีขนาด {whole} องศา {Ray("BD")} แบ่งมุมนี้เป็นสองมุม ถ้า {Angle("ABD")} มีขนาด {part} องศา {Angle("DBC")} มีขนาดเท่าไร";
+        var story = $"{Angle("ABC")} มีขนาด {whole} องศา\n{Ray("BD")} แบ่งมุมนี้เป็นสองมุม"
+            + $"\nถ้า {Angle("ABD")} มีขนาด {part} องศา\n{Angle("DBC")} มีขนาดเท่าไร";
         return Difference(whole, part).InWords(story, "องศา");
     }
 }

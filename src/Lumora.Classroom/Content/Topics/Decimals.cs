@@ -26,7 +26,8 @@ internal static class Decimals
     public static Problem Ruler(Dice dice)
     {
         var tenths = dice.Between(1, 59);
-        return Problem.Seen(Picture.Ruler(tenths), "ลูกศรชี้ที่จำนวนใด", Number.Decimal(tenths, Tenths), "ช่องเล็กช่องละ 0.1 นับต่อจากจำนวนทางซ้าย") with { Term = "" };
+        const string hint = "ช่องเล็กช่องละ 0.1 นับต่อจากจำนวนทางซ้าย";
+        return Problem.Seen(Picture.Ruler(tenths), "ลูกศรชี้ที่จำนวนใด", Number.Decimal(tenths, Tenths), hint) with { Term = "" };
     }
 
     public static Drill Sums(int unit) => dice => Sum(Amount(dice, unit), Amount(dice, unit));
@@ -39,7 +40,8 @@ internal static class Decimals
 
     public static Problem FromFraction(Dice dice)
     {
-        int bottom = dice.Pick(2, 4, 5, 10, 20, 25, 100), top = dice.Between(1, bottom - 1), unit = Tenths % bottom == 0 ? Tenths : Hundredths;
+        int bottom = dice.Pick(2, 4, 5, 10, 20, 25, 100), top = dice.Between(1, bottom - 1);
+        var unit = Tenths % bottom == 0 ? Tenths : Hundredths;
         var answer = Number.Decimal(top * unit / bottom, unit);
         var hint = bottom == unit ? "ส่วนสิบคือทศนิยมหนึ่งตำแหน่ง ส่วนร้อยคือทศนิยมสองตำแหน่ง" : $"ทำตัวส่วนให้เป็น {unit} ก่อน";
         return Problem.Of(Formula.Fraction(top, bottom), answer, hint) with
@@ -53,7 +55,8 @@ internal static class Decimals
     public static Problem Product(Dice dice)
     {
         var (amount, times) = (Amount(dice, Tenths), dice.Between(2, 6));
-        return Problem.Of($"{amount} × {times}", amount with { Top = amount.Top * times }, $"หา {amount.Top} × {times} แล้วใส่จุดให้เป็นทศนิยมหนึ่งตำแหน่ง") with
+        var hint = $"หา {amount.Top} × {times} แล้วใส่จุดให้เป็นทศนิยมหนึ่งตำแหน่ง";
+        return Problem.Of($"{amount} × {times}", Number.Decimal(amount.Top * times, Tenths), hint) with
         {
             Slips = [Number.Decimal(amount.Top * times, Hundredths)],
         };
@@ -79,10 +82,16 @@ internal static class Decimals
     private static Problem Shaded(string picture, Number answer, string hint) =>
         Problem.Seen(picture, "ส่วนที่ระบายสีเขียนเป็นทศนิยมได้อย่างไร", answer, hint) with
         {
-            Slips = [answer with { Top = answer.Bottom - answer.Top }, answer with { Bottom = answer.Bottom == Tenths ? Hundredths : Tenths }],
+            Slips =
+            [
+                answer with { Top = answer.Bottom - answer.Top },
+                answer with { Bottom = answer.Bottom == Tenths ? Hundredths : Tenths },
+            ],
         };
 
-    private static Problem Sum(Number a, Number b) => Problem.Of($"{a} + {b}", a.Nudge(b.Top), AlignHint) with { Slips = [a.Nudge(b.Top - 10)] };
+    private static Problem Sum(Number a, Number b) =>
+        Problem.Of($"{a} + {b}", a.Nudge(b.Top), AlignHint) with { Slips = [a.Nudge(b.Top - 10)] };
 
-    private static Problem Difference(Number a, Number b) => Problem.Of($"{a} - {b}", a.Nudge(-b.Top), AlignHint) with { Slips = [a.Nudge(10 - b.Top)] };
+    private static Problem Difference(Number a, Number b) =>
+        Problem.Of($"{a} - {b}", a.Nudge(-b.Top), AlignHint) with { Slips = [a.Nudge(10 - b.Top)] };
 }

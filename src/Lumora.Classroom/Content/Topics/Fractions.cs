@@ -13,8 +13,12 @@ internal static class Fractions
 
     public static Problem Bar(Dice dice) => Read(dice, Picture.Bar, "ส่วนที่ระบายสีเป็นเศษส่วนเท่าไรของแถบ", ReadingHint);
 
-    public static Problem Pizza(Dice dice) =>
-        Read(dice, Picture.Pizza, "พิซซ่าเหลืออยู่เป็นเศษส่วนเท่าไรของถาด", "ตัวส่วนคือจำนวนชิ้นเมื่อเต็มถาด ตัวเศษคือจำนวนชิ้นที่เหลือ");
+    /// <summary>Never a chip: without words, a pizza could mean what is left or what was eaten.</summary>
+    public static Problem Pizza(Dice dice)
+    {
+        const string hint = "ตัวส่วนคือจำนวนชิ้นเมื่อเต็มถาด ตัวเศษคือจำนวนชิ้นที่เหลือ";
+        return Read(dice, Picture.Pizza, "พิซซ่าเหลืออยู่เป็นเศษส่วนเท่าไรของถาด", hint) with { Term = "" };
+    }
 
     public static Drill Sums(int least, int most) => dice =>
     {
@@ -31,17 +35,19 @@ internal static class Fractions
     public static Problem Equivalent(Dice dice)
     {
         int bottom = dice.Between(2, 5), top = dice.Between(1, bottom - 1), times = dice.Between(2, 12 / bottom);
-        var hintImage = Picture.Bars(top, bottom, times);
-        return dice.OneIn(2)
-            ? new($"{Fraction(top, bottom)} = {Fraction(Unknown, bottom * times)}", top * times, $"คูณทั้งตัวเศษและตัวส่วนด้วย {times}") { HintImage = hintImage }
-            : new($"{Fraction(top * times, bottom * times)} = {Fraction(Unknown, bottom)}", top, $"หารทั้งตัวเศษและตัวส่วนด้วย {times}") { HintImage = hintImage };
+        var (finerTop, finerBottom) = (top * times, bottom * times);
+        var (equation, answer, verb) = dice.OneIn(2)
+            ? ($"{Fraction(top, bottom)} = {Fraction(Unknown, finerBottom)}", finerTop, "คูณ")
+            : ($"{Fraction(finerTop, finerBottom)} = {Fraction(Unknown, bottom)}", top, "หาร");
+        return new(equation, answer, $"{verb}ทั้งตัวเศษและตัวส่วนด้วย {times}") { HintImage = Picture.Bars(top, bottom, times) };
     }
 
     public static Problem MixedPies(Dice dice)
     {
         int parts = dice.Between(2, 6), count = dice.Between(parts + 1, 3 * parts - 1);
         const string hint = "นับวงที่เต็มก่อน แล้วเขียนวงที่ไม่เต็มเป็นเศษส่วน";
-        return Problem.Seen(Picture.Pie(count, parts), "ส่วนที่ระบายสีเขียนเป็นจำนวนคละได้อย่างไร", Number.Mixed(count, parts), hint) with { Term = "" };
+        const string story = "ส่วนที่ระบายสีเขียนเป็นจำนวนคละได้อย่างไร";
+        return Problem.Seen(Picture.Pie(count, parts), story, Number.Mixed(count, parts), hint) with { Term = "" };
     }
 
     public static Problem Improper(Dice dice)
@@ -57,7 +63,8 @@ internal static class Fractions
     public static Problem PartOfNumber(Dice dice)
     {
         int parts = dice.Between(2, 4), taken = dice.Between(1, parts - 1), each = dice.Between(2, 6);
-        return Problem.Of($"{Stack(taken, parts)} ของ {parts * each}", taken * each, $"แบ่งเป็น {parts} กองเท่า ๆ กัน แล้วเลือกมา {taken} กอง") with
+        var hint = $"แบ่งเป็น {parts} กองเท่า ๆ กัน แล้วเลือกมา {taken} กอง";
+        return Problem.Of($"{Stack(taken, parts)} ของ {parts * each}", taken * each, hint) with
         {
             Term = $"{Fraction(taken, parts)} ของ {parts * each}",
             HintImage = Picture.Plates(parts, each),

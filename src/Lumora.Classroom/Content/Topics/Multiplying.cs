@@ -31,52 +31,45 @@ internal static class Multiplying
     public static Problem Plates(Dice dice)
     {
         int plates = dice.Between(2, 4), each = dice.Between(2, 6);
-        return Product(plates, each) with
-        {
-            Story = $"มีส้ม {plates} จาน จานละ {each} ผล รวมมีส้มกี่ผล",
-            Image = Picture.Plates(plates, each),
-            HintImage = "",
-        };
+        return Product(plates, each).Acted($"มีส้ม {plates} จาน จานละ {each} ผล รวมมีส้มกี่ผล", Picture.Plates(plates, each));
     }
 
     public static Problem Rows(Dice dice)
     {
         int rows = dice.Between(2, 3), each = dice.Between(2, 7);
-        return Problem.Seen(Picture.Array(rows, each), "ในภาพมีเบี้ยทั้งหมดกี่อัน", rows * each, "นำจำนวนแถวคูณกับจำนวนเบี้ยในหนึ่งแถว");
+        const string hint = "นำจำนวนแถวคูณกับจำนวนลูกปัดในหนึ่งแถว";
+        return Problem.Seen(Picture.Array(rows, each), "ในภาพมีลูกปัดทั้งหมดกี่เม็ด", rows * each, hint);
     }
 
     public static Problem Hops(Dice dice)
     {
         int hops = dice.Between(3, 6), size = dice.Between(2, 5);
-        return Product(hops, size) with
-        {
-            Story = $"กบกระโดด {hops} ครั้ง ครั้งละ {size} ช่อง จะถึงจำนวนใด",
-            Image = Picture.Hops(0, size, hops),
-        };
+        return Product(hops, size).Acted($"กบกระโดด {hops} ครั้ง ครั้งละ {size} ช่อง จะถึงจำนวนใด", Picture.Hops(0, size, hops));
     }
 
     public static Problem FairShares(Dice dice)
     {
         int plates = dice.Between(2, 4), each = dice.Between(2, 6);
-        return Quotient(plates, each) with
-        {
-            Story = $"แบ่งส้ม {plates * each} ผล ใส่ {plates} จาน จานละเท่า ๆ กัน จะได้จานละกี่ผล",
-            Image = Picture.Plates(plates, each),
-            HintImage = "",
-        };
+        var story = $"แบ่งส้ม {plates * each} ผล ใส่ {plates} จาน จานละเท่า ๆ กัน จะได้จานละกี่ผล";
+        return Quotient(plates, each).Acted(story, Picture.Plates(plates, each));
     }
 
     public static Problem MissingFactor(Dice dice)
     {
         int known = dice.Between(3, 9), missing = dice.Between(2, 9), product = known * missing;
-        var equation = dice.Pick($"{known} × {Unknown} = {product}", $"{Unknown} × {known} = {product}", $"{product} ÷ {Unknown} = {known}");
+        var equation = dice.Pick(
+            $"{known} × {Unknown} = {product}", $"{Unknown} × {known} = {product}", $"{product} ÷ {Unknown} = {known}");
         return new(equation, missing, $"ท่องสูตรคูณแม่ {known} จนถึง {product}") { HintImage = Picture.Array(known, missing) };
     }
 
     public static Problem RoundProduct(Dice dice)
     {
         int a = dice.Between(2, 9), b = dice.Between(2, 9), scale = dice.Pick(10, 10, 100);
-        return Product(a * scale, b) with { Hint = $"หา {a} × {b} ก่อน แล้วคูณด้วย {scale}", Slips = [a * b, a * b * scale * 10, a * (b + 1) * scale] };
+        return Product(a * scale, b) with
+        {
+            Hint = $"หา {a} × {b} ก่อน แล้วคูณด้วย {scale}",
+            Slips = [a * b, a * b * scale * 10, a * (b + 1) * scale],
+        };
     }
 
     public static Problem ShortDivisions(Dice dice) => Framed(ShortDivision, "การหารสั้น", dice.Between(2, 6), dice.Between(11, 32));
@@ -86,7 +79,11 @@ internal static class Multiplying
     public static Problem Brackets(Dice dice)
     {
         int a = dice.Between(2, 9), b = dice.Between(2, 9), c = dice.Between(2, 5), d = dice.Between(1, 7);
-        return Problem.Of($"[({a} + {b}) × {c}] - {d}", (a + b) * c - d, $"เริ่มจากวงเล็บในสุด ได้ {a + b}") with { Term = "", Slips = [a + b * c - d] };
+        return Problem.Of($"[({a} + {b}) × {c}] - {d}", (a + b) * c - d, $"เริ่มจากวงเล็บในสุด ได้ {a + b}") with
+        {
+            Term = "",
+            Slips = [a + b * c - d],
+        };
     }
 
     public static Problem Parentheses(Dice dice)
@@ -95,10 +92,11 @@ internal static class Multiplying
         return Problem.Of($"({a} + {b}) × {c}", (a + b) * c, $"คิดในวงเล็บก่อน ได้ {a + b}") with { Slips = [a + b * c] };
     }
 
-    private static Problem Framed(Func<int, int, string> frame, string method, int divisor, int quotient) => Quotient(divisor, quotient) with
-    {
-        Story = Lines($"หาผลหารด้วย{method}", frame(divisor * quotient, divisor)),
-        Line = $"ผลหารคือ {Unknown}",
-        Hint = "หารจากหลักซ้ายสุดก่อน เหลือเศษเท่าไรให้นำไปรวมกับหลักถัดไป",
-    };
+    private static Problem Framed(Func<int, int, string> frame, string method, int divisor, int quotient) =>
+        Quotient(divisor, quotient) with
+        {
+            Story = Lines($"หาผลหารด้วย{method}", frame(divisor * quotient, divisor)),
+            Line = $"ผลหารคือ {Unknown}",
+            Hint = "หารจากหลักซ้ายสุดก่อน เหลือเศษเท่าไรให้นำไปรวมกับหลักถัดไป",
+        };
 }

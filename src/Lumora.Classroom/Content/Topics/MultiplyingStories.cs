@@ -31,7 +31,8 @@ internal static class MultiplyingStories
     public static Problem Vans(Dice dice)
     {
         int seats = dice.Between(6, 9), vans = dice.Between(4, 14);
-        return Multiplying.Quotient(seats, vans).InWords($"นักเรียน {seats * vans} คนไปทัศนศึกษา นั่งรถตู้คันละ {seats} คน ต้องใช้รถตู้กี่คัน", "คัน");
+        var story = $"นักเรียน {seats * vans} คนไปทัศนศึกษา นั่งรถตู้คันละ {seats} คน ต้องใช้รถตู้กี่คัน";
+        return Multiplying.Quotient(seats, vans).InWords(story, "คัน");
     }
 
     public static Problem Savings(Dice dice)

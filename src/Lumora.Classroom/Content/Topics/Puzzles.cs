@@ -16,7 +16,10 @@ internal static class Puzzles
     public static Question AnyOperator(Dice dice)
     {
         int a = dice.Between(3, 9), b = dice.Between(3, 6);
-        return dice.OneIn(2) ? Operator(a, "×", b, a * b) : Operator(a * b, "÷", b, a);
+        var question = dice.OneIn(2) ? Operator(a, "×", b, a * b) : Operator(a * b, "÷", b, a);
+
+        // Without choices the wheel starts on plus.
+        return question with { Choices = [] };
     }
 
     public static Question TwoAddends(Dice dice)
@@ -46,7 +49,8 @@ internal static class Puzzles
 
     public static Question Remainder(Dice dice)
     {
-        int divisor = dice.Between(4, 9), quotient = dice.Between(3, 9), rest = dice.Between(1, divisor - 1), dividend = divisor * quotient + rest;
+        int divisor = dice.Between(4, 9), quotient = dice.Between(3, 9), rest = dice.Between(1, divisor - 1);
+        var dividend = divisor * quotient + rest;
         return new(Kinds.Placeholder, "หาผลหารและเศษ", Lines(LongDivision(dividend, divisor), $"ได้ {Blank} เศษ {Blank}"))
         {
             Answer = [[$"{quotient}", $"{rest}"]],

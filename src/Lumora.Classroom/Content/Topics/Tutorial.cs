@@ -14,14 +14,6 @@ internal static class Tutorial
         var sums = new Deal(Adding.Sums(1, 4), dice);
         var shownSums = new Deal(_ => sums.One().Shown(), dice);
 
-        // A tutorial shows every choice, whatever the limit.
-        Question Choose(Deal deal)
-        {
-            var question = ChoiceQuestions.Answer(deal);
-            var answer = question.Answer[0][0];
-            return question with { Choices = dice.Shuffle(question.Choices.Where(choice => choice != answer).Take(3).Append(answer)) };
-        }
-
         yield return Teach("ลากคำตอบไปวาง", () => Choose(counting), () => Choose(shownSums));
         yield return Teach("เติมคำตอบในช่องว่าง", () => BlankQuestions.Answer(shownSums), () => BlankQuestions.Answer(counting));
         yield return Teach("แยกใส่กล่อง", () => TwoChips(sums), () => BinQuestions.LessOrMore(counting));
@@ -40,7 +32,16 @@ internal static class Tutorial
         return new Sheet(title, "tutorial", Limit, [.. ReadAloud.Voice(pool)]);
     }
 
-    private static IEnumerable<Question> Stream(Func<Question?> write) => Enumerable.Range(0, 100).Select(_ => write()).OfType<Question>();
+    private static IEnumerable<Question> Stream(Func<Question?> write) =>
+        Enumerable.Range(0, 100).Select(_ => write()).OfType<Question>();
+
+    /// <summary>A tutorial shows every choice whatever the limit, so the spare one is left out here.</summary>
+    private static Question Choose(Deal deal)
+    {
+        var question = ChoiceQuestions.Answer(deal);
+        var spare = question.Choices.Except(question.Answer[0]).First();
+        return question with { Choices = [.. question.Choices.Where(choice => choice != spare)] };
+    }
 
     private static Question? TwoChips(Deal deal) =>
         BinQuestions.Equal(deal) is { } question ? question with { Answer = [.. question.Answer[..2].Select(row => row[..2])] } : null;
@@ -50,6 +51,10 @@ internal static class Tutorial
         string[] numbers = [.. dice.Several(3, 1, 9).Order().Select(number => $"{number}")];
 
         // One drag, from the top to the bottom, puts this start in order.
-        return OrderQuestions.Ask(numbers, rising: true) with { Choices = [numbers[2], numbers[0], numbers[1]], Why = string.Join(" < ", numbers) };
+        return OrderQuestions.Ask(numbers, rising: true) with
+        {
+            Choices = [numbers[2], numbers[0], numbers[1]],
+            Why = string.Join(" < ", numbers),
+        };
     }
 }
