@@ -51,7 +51,7 @@ internal static class Adding
     public static Problem FrogJump(Dice dice)
     {
         int start = dice.Between(2, 12), hops = dice.Between(2, 6);
-        return Sum(start, hops).Acted($"กบอยู่ที่ {start} กระโดดไปอีก {hops} ช่อง จะถึงจำนวนใด", Picture.Hops(start, 1, hops));
+        return Sum(start, hops).Acted($"กบอยู่ที่ {start} กระโดดไปอีก {hops} ช่อง\nจะถึงจำนวนใด", Picture.Hops(start, 1, hops));
     }
 
     public static Problem MissingAddend(Dice dice)

@@ -9,7 +9,7 @@ internal static class AddingStories
     {
         var (thing, unit) = dice.Thing();
         int had = dice.Between(least, most), given = dice.Between(least, most);
-        var story = $"{dice.Child()}มี{thing} {had} {unit} {dice.Pick("คุณยาย", "คุณครู", "คุณแม่")}ให้อีก {given} {unit} ตอนนี้มี{thing}กี่{unit}";
+        var story = $"{dice.Child()}มี{thing} {had} {unit}\n{dice.Pick("คุณยาย", "คุณครู", "คุณแม่")}ให้อีก {given} {unit}\nตอนนี้มี{thing}กี่{unit}";
         return Adding.Sum(had, given).InWords(story, unit);
     };
 
@@ -17,7 +17,7 @@ internal static class AddingStories
     {
         var (thing, unit) = dice.Thing();
         int given = dice.Between(least, most), had = given + dice.Between(least, most);
-        var story = $"{dice.Child()}มี{thing} {had} {unit} แบ่งให้{dice.Pick("น้อง", "เพื่อน")} {given} {unit} จะเหลือ{thing}กี่{unit}";
+        var story = $"{dice.Child()}มี{thing} {had} {unit}\nแบ่งให้{dice.Pick("น้อง", "เพื่อน")} {given} {unit}\nจะเหลือ{thing}กี่{unit}";
         return Adding.Difference(had, given).InWords(story, unit);
     };
 
@@ -25,7 +25,7 @@ internal static class AddingStories
     {
         var friends = dice.Friends(2);
         int less = dice.Between(15, 55), more = less + dice.Between(6, 40);
-        var story = $"{friends[0]}ออมเงินได้ {more} บาท {friends[1]}ออมได้ {less} บาท {friends[0]}ออมได้มากกว่ากี่บาท";
+        var story = $"{friends[0]}ออมเงินได้ {more} บาท\n{friends[1]}ออมได้ {less} บาท\n{friends[0]}ออมได้มากกว่ากี่บาท";
         return Adding.Difference(more, less).InWords(story, "บาท");
     }
 
@@ -33,7 +33,7 @@ internal static class AddingStories
     {
         int morning = dice.Between(1100, 4800), afternoon = dice.Between(1100, 4800);
         var place = dice.Pick("สวนสัตว์", "งานวัด", "ตลาดน้ำ");
-        var story = $"วันเสาร์มีคนมาเที่ยว{place} {(Number)morning} คน วันอาทิตย์มา {(Number)afternoon} คน รวมสองวันมีกี่คน";
+        var story = $"วันเสาร์มีคนมาเที่ยว{place} {(Number)morning} คน\nวันอาทิตย์มา {(Number)afternoon} คน\nรวมสองวันมีกี่คน";
         return Adding.Sum(morning, afternoon).InWords(story, "คน");
     }
 
@@ -41,14 +41,14 @@ internal static class AddingStories
     {
         int aboard = dice.Between(120, 260), off = dice.Between(25, 90), on = dice.Between(15, 80);
         return Problem.Of($"({aboard} - {off}) + {on}", aboard - off + on, "")
-            .InWords($"รถไฟมีผู้โดยสาร {aboard} คน ถึงสถานีมีคนลง {off} คน และมีคนขึ้น {on} คน ตอนนี้มีผู้โดยสารกี่คน", "คน");
+            .InWords($"รถไฟมีผู้โดยสาร {aboard} คน\nถึงสถานีมีคนลง {off} คน\nและมีคนขึ้น {on} คน\nตอนนี้มีผู้โดยสารกี่คน", "คน");
     }
 
     public static Problem Change(Dice dice)
     {
         var goods = dice.Stationery(2);
         int first = dice.Between(12, 45), second = dice.Between(12, 45);
-        var story = $"{dice.Child()}ซื้อ{goods[0]} {first} บาท และ{goods[1]} {second} บาท จ่ายด้วยธนบัตร 100 บาท จะได้เงินทอนกี่บาท";
+        var story = $"{dice.Child()}ซื้อ{goods[0]} {first} บาท\nและ{goods[1]} {second} บาท\nจ่ายด้วยธนบัตร 100 บาท\nจะได้เงินทอนกี่บาท";
         return Problem.Of($"100 - ({first} + {second})", 100 - first - second, "").InWords(story, "บาท") with { Slips = [first + second] };
     }
 

@@ -66,7 +66,7 @@ internal static class Decimals
     {
         var used = Amount(dice, Hundredths);
         var length = used.Nudge(Amount(dice, Hundredths).Top);
-        return Difference(length, used).InWords($"ริบบิ้นยาว {length} เมตร {dice.Child()}ตัดไปผูกของขวัญ {used} เมตร จะเหลือริบบิ้นกี่เมตร", "เมตร");
+        return Difference(length, used).InWords($"ริบบิ้นยาว {length} เมตร\n{dice.Child()}ตัดไปผูกของขวัญ {used} เมตร\nจะเหลือริบบิ้นกี่เมตร", "เมตร");
     }
 
     public static Problem Market(Dice dice)

@@ -96,7 +96,7 @@ internal static class Fractions
     {
         var (a, b, parts) = TwoShares(dice, 5, 9);
         var friends = dice.Friends(2);
-        var story = $"{friends[0]}กินพิซซ่า {Fraction(a, parts)} ถาด {friends[1]}กิน {Fraction(b, parts)} ถาด สองคนกินรวมกันเท่าไร";
+        var story = $"{friends[0]}กินพิซซ่า {Fraction(a, parts)} ถาด\n{friends[1]}กิน {Fraction(b, parts)} ถาด\nสองคนกินรวมกันเท่าไร";
         return Sum(a, b, parts).InWords(story, "ถาด");
     }
 
@@ -104,7 +104,7 @@ internal static class Fractions
     {
         var (a, b, parts) = TwoShares(dice, 5, 10);
         var drink = dice.Pick("น้ำส้ม", "นมสด", "น้ำมะพร้าว");
-        var story = $"มี{drink} {Fraction(a + b, parts)} ลิตร {dice.Child()}ดื่มไป {Fraction(b, parts)} ลิตร จะเหลือ{drink}กี่ลิตร";
+        var story = $"มี{drink} {Fraction(a + b, parts)} ลิตร\n{dice.Child()}ดื่มไป {Fraction(b, parts)} ลิตร\nจะเหลือ{drink}กี่ลิตร";
         return Difference(a + b, b, parts).InWords(story, "ลิตร");
     }
 

@@ -31,7 +31,7 @@ internal static class Multiplying
     public static Problem Plates(Dice dice)
     {
         int plates = dice.Between(2, 4), each = dice.Between(2, 6);
-        return Product(plates, each).Acted($"มีส้ม {plates} จาน จานละ {each} ผล รวมมีส้มกี่ผล", Picture.Plates(plates, each));
+        return Product(plates, each).Acted($"มีส้ม {plates} จาน จานละ {each} ผล\nรวมมีส้มกี่ผล", Picture.Plates(plates, each));
     }
 
     public static Problem Rows(Dice dice)
@@ -44,13 +44,13 @@ internal static class Multiplying
     public static Problem Hops(Dice dice)
     {
         int hops = dice.Between(3, 6), size = dice.Between(2, 5);
-        return Product(hops, size).Acted($"กบกระโดด {hops} ครั้ง ครั้งละ {size} ช่อง จะถึงจำนวนใด", Picture.Hops(0, size, hops));
+        return Product(hops, size).Acted($"กบกระโดด {hops} ครั้ง ครั้งละ {size} ช่อง\nจะถึงจำนวนใด", Picture.Hops(0, size, hops));
     }
 
     public static Problem FairShares(Dice dice)
     {
         int plates = dice.Between(2, 4), each = dice.Between(2, 6);
-        var story = $"แบ่งส้ม {plates * each} ผล ใส่ {plates} จาน จานละเท่า ๆ กัน จะได้จานละกี่ผล";
+        var story = $"แบ่งส้ม {plates * each} ผล ใส่ {plates} จาน\nจานละเท่า ๆ กัน จะได้จานละกี่ผล";
         return Quotient(plates, each).Acted(story, Picture.Plates(plates, each));
     }
 
