@@ -6,6 +6,7 @@ using Lumora.Bench;
 [
     ("frame_p99_ms", () => [FrameBench.Worst("frame_p99_ms", 540, 960)]),
     ("frame_large_p99_ms", () => [FrameBench.Worst("frame_large_p99_ms", 1080, 1920)]),
+    ("queue_add_p99_ms", () => [QueueBench.DistinctAdd("queue_add_p99_ms")]),
 ];
 
 foreach (var (name, measure) in benchmarks)

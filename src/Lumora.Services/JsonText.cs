@@ -6,11 +6,14 @@ namespace Lumora.Services;
 /// <summary>Parses JSON without turning date-like texts into dates, so stamps stay the texts they came as.</summary>
 public static class JsonText
 {
+    // Line numbers would be one more object on every token of a tree.
+    private static readonly JsonLoadSettings WithoutLineInfo = new() { LineInfoHandling = LineInfoHandling.Ignore };
+
     /// <exception cref="JsonException">The text is not exactly one JSON value.</exception>
     public static JToken Parse(string text)
     {
         using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        var value = JToken.ReadFrom(reader);
+        var value = JToken.ReadFrom(reader, WithoutLineInfo);
         return reader.Read() ? throw new JsonReaderException("Text follows the JSON value.") : value;
     }
 

@@ -32,6 +32,8 @@ public static partial class QzPrefs
     public static void ClearAll()
     {
         ClearFolder(QzKit.DataFolder);
+        QzKit.Current.JsonFolder.Reopen();
+        QzKit.Current.ByteFolder.Reopen();
         ClearPreferences();
     }
 

@@ -39,6 +39,9 @@ internal sealed class QzStoreFolder(string root, string name)
             File.Delete(file);
     }
 
+    /// <summary>Call after the folders were deleted, so that the next access makes them again.</summary>
+    public void Reopen() => _current = null;
+
     private string Enter()
     {
         var (shared, personal) = (Shared, Personal);

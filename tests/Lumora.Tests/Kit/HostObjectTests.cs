@@ -1,0 +1,47 @@
+using Lumora.Engine.Audio;
+using Lumora.Engine.Platform;
+using QzGamekit;
+
+namespace Lumora.Tests.Kit;
+
+public class HostObjectTests
+{
+    [Fact]
+    public void TheHostOutlivesScenesAndIsNotMadeAgainOnceDestroyed()
+    {
+        using var host = new HeadlessHost();
+        host.Stage.Scenes.Register("Run");
+        var player = QzSingleton.Get<QzSfxPlayer>();
+
+        new QzSceneObject { path = "Run" }.Load();
+        Assert.Same(player, QzSingleton.Get<QzSfxPlayer>());
+
+        player.Node.Destroy();
+        host.Step();
+        QzSfxPlayer.Play("click");
+        Assert.Equal((false, null), (QzSingleton.isAlive, QzSingleton.instance));
+    }
+
+    [Fact]
+    public void AContainersSoundsPlayExactlyWhileItIsShown()
+    {
+        using var host = new HeadlessHost();
+        var played = 0;
+        host.Audio.Started += _ => played++;
+        var click = new QzSfx("click", AudioClip.Named("click"));
+        var sounds = host.Stage.Canvas.AddChild(new QzSfxContainer { m_Sfxs = [click, new QzSfx("silent")] });
+
+        foreach (var name in new[] { "click", "silent", "Click", "click" })
+            sounds.Play(name);
+        Assert.Equal(2, played);
+        Assert.Throws<ArgumentException>(() => QzSfxPlayer.Add(click));
+
+        sounds.Node.Hide();
+        sounds.Play("click");
+        Assert.Equal(2, played);
+
+        sounds.Node.Show();
+        sounds.Play("click");
+        Assert.Equal(3, played);
+    }
+}

@@ -1,0 +1,35 @@
+using QzGamekit;
+
+namespace Lumora.Tests.Kit;
+
+public class SettingsTests
+{
+    [Fact]
+    public void TheCommandLineOverridesTheShippedFile()
+    {
+        var settings = QzSettings.Load("--Services:CdnUrl", "https://cdn.example/", "--Services:PushUrl=", "--DataFolder", "pupils");
+
+        Assert.Equal(("https://cdn.example", ""), (settings.Services.CdnUrl, settings.Services.PushUrl));
+        Assert.Equal(Path.GetFullPath("pupils"), settings.DataFolder);
+        Assert.Equal("dragon", settings.Product.AvatarGroupIds[14]);
+        Assert.DoesNotContain(settings.Secrets.AccessToken, settings.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Services:DatabaseUrl", "")]
+    [InlineData("Services:DatabaseUrl", "http://school.example")]
+    [InlineData("Services:FunctionsUrl", "functions/{region}")]
+    [InlineData("Services:PushUrl", "https://push.example?key=1")]
+    [InlineData("Product:StorePageUrl", "file:///bin/sh")]
+    [InlineData("Product:AvatarGroupIds", "fox,,cat")]
+    [InlineData("Classroom:Embedded", "perhaps")]
+    [InlineData("Secrets:AccessToken", " ")]
+    [InlineData("Secrets:FileIv", "00FF")]
+    [InlineData("Secrets:DefaultPin", "๑๒๓๔")]
+    public void AMalformedSettingIsNamed(string key, string value)
+    {
+        var refusal = Assert.Throws<QzSettingsException>(() => QzSettings.Load($"--{key}={value}"));
+
+        Assert.Contains(key, refusal.Message, StringComparison.Ordinal);
+    }
+}
