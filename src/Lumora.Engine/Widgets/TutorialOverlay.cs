@@ -79,7 +79,7 @@ public sealed partial class TutorialOverlay : Component, IUpdated, IClickHandler
         {
             Next();
         }
-        else if (input.WasPressed && input.Pointer.PressedNode?.IsWithin(Node) != true && Node.Contains(input.Pointer.Position))
+        else if (input.WasPressed && IsOnTarget(input.Pointer))
         {
             // Out of the way while the pupil acts: a dragged chip must be seen, and may be dropped anywhere.
             _isTargetInUse = true;
@@ -100,6 +100,8 @@ public sealed partial class TutorialOverlay : Component, IUpdated, IClickHandler
         Step = null;
         Node.Hide();
     }
+
+    private bool IsOnTarget(Pointer pointer) => !_spotlight.Catches(pointer.Position) && pointer.PressedNode?.IsWithin(Node) != true;
 
     private Rect HoleAround(Func<Node?>? find) =>
         find?.Invoke() is { IsShown: true } target ? target.RectIn(Node).Inflate(HoleMargin).Intersect(Node.Rect) : default;

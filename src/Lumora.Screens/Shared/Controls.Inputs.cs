@@ -109,7 +109,8 @@ public static partial class Controls
             if (isChosen)
                 row.Holding(Icon("check", 18, Theme.Sky.Edge));
             var wash = row.Node.Add(new Box(SKColors.Transparent, 12));
-            row.StateChanged.Bind(() => wash.Color = isChosen ? Theme.Sky.Pale : row.IsHovered ? Theme.Cream.Face : SKColors.Transparent);
+            row.StateChanged.Bind(() =>
+                wash.Color = isChosen ? Theme.Sky.Pale : row.IsHovered ? Theme.Cream.Face : SKColors.Transparent);
             row.Clicked.Bind(Sounds.Click);
             list.Content.AddChild(row.Doing(() => dropdown.Choose(index)));
         }

@@ -24,7 +24,7 @@ public static partial class Controls
     /// <summary>A title on a ribbon.</summary>
     public static Captioned Ribbon(string title, Swatch swatch)
     {
-        var label = CaptionOn(swatch, title, 21).Named("title").Fill(new Insets(14, 0));
+        var label = CaptionOn(swatch, title, 21).Named("title").Fill(new Insets(14, 2, 14, 0));
         return new Captioned(label).Named("ribbon").High(50).AtLeast(150).AtMost(200)
             .With(new RibbonTails { Color = swatch.Edge }).With(new Raised(swatch, 14)).Holding(label);
     }
@@ -81,7 +81,8 @@ public static partial class Controls
         var close = IconButton("close", Theme.Berry).Floating().At(Anchor.TopRight, 4, 18);
 
         // The plain rectangle tells the renderer that nothing behind the panel's middle needs drawing.
-        var panel = Group("panel", new Box(Theme.Paper).Floating().Fill(new Insets(10, 10, 10, 16)), body.Named("body"), ribbon, close)
+        var cover = new Box(Theme.Paper).Floating().Fill(new Insets(10, 10, 10, 16));
+        var panel = Group("panel", cover, body.Named("body"), ribbon, close)
             .With(new Raised(new Swatch(Theme.Paper, Theme.Wood.Face) { Rim = 3 }, 26) { IsGlossy = false, Depth = 5 });
 
         var scrim = Scrim().Hidden().Holding(panel);

@@ -24,7 +24,7 @@ public static partial class Controls
         var label = Caption(text, size);
         label.Color = color ?? SKColors.White;
         label.OutlineColor = outline ?? Theme.Ink;
-        label.OutlineWidth = 0.6f + size * 0.07f;
+        label.OutlineWidth = 0.6f + size * 0.08f;
         return label;
     }
 

@@ -23,7 +23,7 @@ public class ControlSheetTests
         app.Tap("option1");
         sheet.Close();
 
-        var empty = app.Show(Controls.Sheet("ภารกิจ", Theme.Leaf, Controls.EmptyState("ยังไม่มีภารกิจนะ ไปเล่นด่านต่อไปกันเถอะ").Stretch()));
+        var empty = app.Show(Controls.Sheet("ภารกิจ", Theme.Leaf, Controls.EmptyState("ยังไม่มีภารกิจนะ").Stretch()));
         empty.Open();
         Controls.Toast("บันทึกเรียบร้อยแล้ว", "check", seconds: 1);
         Picture("empty");
@@ -59,7 +59,8 @@ public class ControlSheetTests
             Row(8, Controls.IconButton("close", Theme.Berry), Bar(Theme.Sun, 0.4f).Stretch(), Controls.CoinPill("128"),
                 Controls.IconButton("menu", Theme.Sky)),
             Controls.Card(
-                Row(6, Controls.Tag("ด่าน : 4", Theme.Plum), Spacer(), Controls.Icon("heart"), Controls.Icon("heart-empty"), Controls.Stars(2)),
+                Row(6, Controls.Tag("ด่าน : 4", Theme.Plum), Spacer(),
+                    Controls.Icon("heart"), Controls.Icon("heart-empty"), Controls.Stars(2)),
                 Controls.Title("เติมคำตอบให้ถูกต้อง"),
                 Controls.Body("พี่มีน้ำผึ้งอยู่ที่นี่สี่ขวด"),
                 Row(10, Controls.Spinner(28), Controls.Note(Captions.Loading), Bar(Theme.Leaf, 0.02f), Bar(Theme.Berry, 1))),
