@@ -12,6 +12,8 @@ public class ControlSheetTests
     public void EveryControlShowsItsWholeText(int width)
     {
         using var app = new TestStage(width: width, height: width * 16 / 9);
+        app.Show(new Box(Theme.Sky.Face).Fill().Holding(Icons().Fill(12)));
+        Picture("icons");
         app.Show(new Box(0xFFB5E2FF).Fill().Holding(Buttons().Fill(12)));
         Picture("buttons");
 
@@ -49,6 +51,14 @@ public class ControlSheetTests
             app.Screenshot($"controls-{name}-{width}");
             Assert.Empty(app.Stage.Canvas.FindAll<Label>(activeOnly: true).Where(label => !label.Fits).Select(label => label.Text));
         }
+    }
+
+    private static Node Icons()
+    {
+        var names = Directory.GetFiles(Assets.PathOf("art/icons")).Select(path => Path.GetFileNameWithoutExtension(path));
+        return Column(12,
+            Row(8, new Picture("logo").Wide(250), new Picture("app-icon").Sized(72)),
+            Grid(8, 8, [.. names.Order(StringComparer.Ordinal).Select(name => Controls.Icon(name, 34).Node)]));
     }
 
     private static Node Buttons()
