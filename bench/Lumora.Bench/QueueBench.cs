@@ -25,6 +25,7 @@ internal static class QueueBench
             timings.Measure(() => QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectSheet, choice, distinct: true));
         }
 
+        Console.Error.WriteLine(new Reading("queue_add_median_ms", timings.Median, "ms"));
         return new Reading(name, timings.P99, "ms");
     }
 }

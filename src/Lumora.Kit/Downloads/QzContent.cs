@@ -33,7 +33,8 @@ public static class QzContent
     }
 
     // Splitting on "|" also splits the groups, whose "||" leaves only an empty item.
-    private static IEnumerable<string> AddressesIn(string? text) => (text ?? "").Split('|', StringSplitOptions.TrimEntries).Where(IsAddress);
+    private static IEnumerable<string> AddressesIn(string? text) =>
+        (text ?? "").Split('|', StringSplitOptions.TrimEntries).Where(IsAddress);
 
     private static bool IsAddress(string item) => item.StartsWith("http", StringComparison.Ordinal);
 

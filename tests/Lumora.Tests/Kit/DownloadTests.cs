@@ -70,7 +70,7 @@ public class DownloadTests
 
         var missed = kit.Finish(run.DownloadAll(urls));
 
-        Assert.InRange(widest, 2, 10);
+        Assert.Equal(10, widest);
         Assert.Equal((cachedAtCancel, 30 - cachedAtCancel), (urls.Count(QzBytes.Has), missed));
         Assert.Equal(20, kit.Classroom.Requests.Count);
     }

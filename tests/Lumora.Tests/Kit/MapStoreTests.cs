@@ -49,7 +49,9 @@ public class MapStoreTests
         const string second = "{ questions: [{ _docId: 'Q-3', title: 'ก \"]}' }], _docId: 'Q-2', order: 2 }";
         QzPrefs.SetMapSections("M", Json.Of($"[[{{ _docId: 'Q-1', questions: [{{}}] }}], [], [{second}]]"));
 
-        Json.AssertIs("[[{ _docId: 'Q-1', questions: [] }], [], [{ questions: [], _docId: 'Q-2', order: 2 }]]", QzPrefs.PeekMapOutline("M"));
+        Json.AssertIs(
+            "[[{ _docId: 'Q-1', questions: [] }], [], [{ questions: [], _docId: 'Q-2', order: 2 }]]",
+            QzPrefs.PeekMapOutline("M"));
         Json.AssertIs(second, QzPrefs.GetMapQuiz("M", "Q-2"));
         Json.AssertIs(second, QzPrefs.GetMapSections("M")![2][0]);
         Assert.Null(QzPrefs.GetMapQuiz("M", "Q-3"));

@@ -74,7 +74,8 @@ public class ReaderTests
         Assert.IsType<JArray>(Outcome<JArray>(kit, QzFirebaseQueryQuizzes.Get));
 
         // A caller that chokes on the reply hears of it too.
-        Assert.IsType<FormatException>(Outcome<JToken>(kit, (_, onError) => QzFirebaseQueryAvatars.Get(_ => throw new FormatException(), onError)));
+        var outcome = Outcome<JToken>(kit, (_, onError) => QzFirebaseQueryAvatars.Get(_ => throw new FormatException(), onError));
+        Assert.IsType<FormatException>(outcome);
     }
 
     private static object Outcome<T>(TestKit kit, Action<Action<T>, Action<Exception>> query) where T : JToken

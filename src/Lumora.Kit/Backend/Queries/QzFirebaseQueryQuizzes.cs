@@ -12,7 +12,8 @@ public static class QzFirebaseQueryQuizzes
     {
         try
         {
-            return (JArray)await QzBackend.CallForJson(QzFirebaseTasks.GetQuizzes, new() { ["accessToken"] = QzFirebaseConfig.ACCESS_TOKEN });
+            var arguments = new JObject { ["accessToken"] = QzFirebaseConfig.ACCESS_TOKEN };
+            return (JArray)await QzBackend.CallForJson(QzFirebaseTasks.GetQuizzes, arguments);
         }
         catch (FunctionsException e)
         {
