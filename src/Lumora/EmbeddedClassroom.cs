@@ -28,7 +28,7 @@ internal sealed class EmbeddedClassroom : IDisposable
 
         // The game must not talk to whatever holds the port before that is known to be a classroom.
         if (_port is null)
-            Finish(ClassroomServer.JoinAsync(_settings.Url));
+            MainThread.WaitFor(ClassroomServer.JoinAsync(_settings.Url));
     }
 
     /// <param name="onFailure">Called on another thread; <see cref="Dispose"/> then throws the reason.</param>
@@ -45,11 +45,7 @@ internal sealed class EmbeddedClassroom : IDisposable
         using (_port)
         {
             if (_server is { } server)
-                Finish(Task.Run(async () => await (await server).DisposeAsync()));
+                MainThread.WaitFor(Task.Run(async () => await (await server).DisposeAsync()));
         }
     }
-
-#pragma warning disable RS0030 // Awaiting would move the program off the main thread, which the window needs; no frames run now.
-    private static void Finish(Task work) => work.GetAwaiter().GetResult();
-#pragma warning restore RS0030
 }

@@ -4,13 +4,15 @@ using Lumora.Desktop;
 using Lumora.Engine.Formulas;
 using QzGamekit;
 
-// Each is slow the first time, and gets ready while the settings are read and the window opens.
+// Each of these is slow the first time, so they get ready side by side.
+var reading = Task.Run(() => QzSettings.Load(args));
 _ = Task.Run(Art.WarmUp);
 _ = Task.Run(Formula.WarmUp);
+SdlWindow.ConnectToDisplay();
 
 try
 {
-    var settings = QzSettings.Load(args);
+    var settings = MainThread.WaitFor(reading);
     using var folder = DataFolderLock.TryAcquire(settings.DataFolder)
         ?? throw new StartException($"{settings.Product.Name} is already running with the data folder {settings.DataFolder}.");
     using var classroom = settings.EmbeddedClassroom ? new EmbeddedClassroom(settings) : null;

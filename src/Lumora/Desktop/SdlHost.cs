@@ -11,6 +11,9 @@ internal sealed class SdlHost : IHost, IDisposable
     // After a longer stall the game goes on from where it stood, and does not race to catch up.
     private const int MostStepsAtOnce = 6;
 
+    // Waking costs more than a step does. While the picture stands still, steps are run several at a time.
+    private const int StepsWhileResting = 4, StillFramesBeforeRest = 30;
+
     private static readonly long TicksPerStep = Stopwatch.Frequency / Stage.FramesPerSecond;
 
     private readonly Reachability _network;
@@ -19,6 +22,7 @@ internal sealed class SdlHost : IHost, IDisposable
     private readonly SdlCursors _cursors;
     private readonly PosixSignalRegistration[] _signals;
     private volatile bool _isQuitting;
+    private int _stillFrames;
 
     /// <exception cref="StartException">There is no display.</exception>
     public SdlHost(string title, string dataFolder, Reachability network)
@@ -47,6 +51,8 @@ internal sealed class SdlHost : IHost, IDisposable
 
     public bool IsNetworkReachable => _network.IsReachable;
 
+    private long RestTicks => _stillFrames == StillFramesBeforeRest ? (StepsWhileResting - 1) * TicksPerStep : 0;
+
     /// <summary>Returns when the window is closed, the process is told to end, or the game quits.</summary>
     public void Run(Action afterFirstPicture)
     {
@@ -64,7 +70,7 @@ internal sealed class SdlHost : IHost, IDisposable
             var now = Stopwatch.GetTimestamp();
             for (due = Math.Max(due, now - (MostStepsAtOnce - 1) * TicksPerStep); due <= now; due += TicksPerStep)
                 Stage.Step();
-            _window.Draw(Stage);
+            _stillFrames = _window.Draw(Stage) ? 0 : Math.Min(_stillFrames + 1, StillFramesBeforeRest);
         }
     }
 
@@ -86,7 +92,7 @@ internal sealed class SdlHost : IHost, IDisposable
     /// <summary>May be called from any thread.</summary>
     public void Quit() => _isQuitting = true;
 
-    // Posted work runs in the next step, which is never more than a frame away.
+    // Posted work runs in the next step, which is never more than a few frames away.
     public void Wake() { }
 
     public void Dispose()
@@ -107,8 +113,9 @@ internal sealed class SdlHost : IHost, IDisposable
     private unsafe void TakeEventsUntil(long due)
     {
         SDL_Event e;
-        while (SDL_WaitEventTimeout(&e, MillisecondsUntil(due)))
+        while (SDL_WaitEventTimeout(&e, MillisecondsUntil(due + RestTicks)))
         {
+            _stillFrames = 0;
             if ((SDL_EventType)e.type is SDL_EventType.SDL_EVENT_QUIT)
                 Quit();
             else if ((SDL_EventType)e.type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)

@@ -19,10 +19,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     public SdlWindow(string title)
     {
         SDL_SetAppMetadata(title, (string?)null, (string?)null);
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
-        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (SDL_GetCurrentVideoDriver() is null or "offscreen" or "dummy")
             throw new StartException($"{title} needs a display, and found none.");
 
         // Going through the graphics card triples the memory and the start time, but other systems have no other way.
@@ -58,6 +55,15 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>Comes before a window is made, on the main thread. It is slow, and needs no settings.</summary>
+    public static void ConnectToDisplay()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+        SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
     public void Show() => SDL_ShowWindow(Handle);
 
     public void SetSize(int width, int height, bool fullScreen)
@@ -80,19 +86,21 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_FlashWindow(Handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
     }
 
-    public void Draw(Stage stage)
+    /// <returns>Whether anything was drawn.</returns>
+    public bool Draw(Stage stage)
     {
         if (Is(SDL_WindowFlags.SDL_WINDOW_MINIMIZED) || Is(SDL_WindowFlags.SDL_WINDOW_OCCLUDED))
-            return;
+            return false;
 
         var changed = stage.Draw(CanvasFor(stage));
         if (changed.Count == 0)
-            return;
+            return false;
 
         var areas = stackalloc SDL_Rect[changed.Count];
         for (var i = 0; i < changed.Count; i++)
             areas[i] = new SDL_Rect { x = changed[i].Left, y = changed[i].Top, w = changed[i].Width, h = changed[i].Height };
         SDL_UpdateWindowSurfaceRects(Handle, areas, changed.Count);
+        return true;
     }
 
     public void Dispose()
