@@ -14,6 +14,8 @@ public sealed class QzObjectReferences : Component
 
     public Node? MainCamera { get; set; }
 
+    public AudioSource? SFX_AudioSource { get; set; }
+
     /// <summary>Where screens made on demand go: the note board, the zoom viewer, the new-build prompt.</summary>
     public Node? frontCanvasParent { get; set; }
 
@@ -44,6 +46,8 @@ public sealed class QzObjectReferences : Component
     /// <summary>Written at run time, by whoever creates the note board.</summary>
     public Node? TakeNoteCanvas { get; set; }
 
+    public QzLauncher? Launcher { get; set; }
+
     public Node? World_MapSelector { get; set; }
 
     public Node? World_MapTitle { get; set; }
@@ -57,6 +61,9 @@ public sealed class QzObjectReferences : Component
     public Template? StudentIconTemplate { get; set; }
 
     public Template? ItemStudentTemplate { get; set; }
+
+    /// <summary>Plays a clip once on the scene's click source, when there is one.</summary>
+    public static void PlayClick(AudioClip? clip) => Instance?.SFX_AudioSource?.PlayOneShot(clip);
 
     protected override void OnCreate() => Instance = this;
 }

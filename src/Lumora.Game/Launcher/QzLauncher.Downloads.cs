@@ -1,0 +1,108 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+using QzGamekit.v1;
+
+namespace QzGamekit.Game;
+
+// The three catalogues that must be in the store before anyone signs in. Each success decides again.
+public sealed partial class QzLauncher
+{
+    // One at a time: a straggling second answer would send a pupil who has moved on back to the start.
+    private bool m_Downloading;
+
+    private bool DownloadWhatIsMissing()
+    {
+        Action? download = !QzPrefs.HasAvatars ? DownloadAvatars
+            : !QzPrefs.HasAvatarsV2 ? DownloadAvatarsV2
+            : !QzPrefs.HasMaps ? DownloadMaps
+            : null;
+        if (download is not null && !m_Downloading)
+        {
+            m_Downloading = true;
+            download();
+        }
+
+        return download is not null;
+    }
+
+    private void DownloadAvatars()
+    {
+        QzLog.Log("Require All Avatar Data");
+        QzContentfulQueryAvatars.Get(
+            avatars =>
+            {
+                QzPrefs.SetAvatarsTimestamp(Stage.Clock.GetLocalNow().ToString("o", CultureInfo.InvariantCulture));
+                QzPrefs.SetAvatars(avatars);
+                EndDownload(QzPrefs.HasAvatars);
+            },
+            FailCatalogue);
+    }
+
+    private void DownloadAvatarsV2() => QzFirebaseQueryAvatars.Get(
+        groups =>
+        {
+            QzLog.Log("Get Avatar V2!");
+            QzPrefs.SetAvatarsV2(groups);
+            EndDownload(QzPrefs.HasAvatarsV2);
+        },
+        FailCatalogue);
+
+    private async void DownloadMaps()
+    {
+        QzLog.Log("Require All Map Data");
+        try
+        {
+            var maps = await QzImgixGet.Maps();
+            ParseMaps(maps is { Count: > 0 } ? maps : throw new InvalidDataException("Error, content map is null!"));
+        }
+        catch (Exception e)
+        {
+            QzServerLog.LogException(e, "QzLauncher::DownloadMaps");
+            FailDownload(launcherEvents.onRequireInternet);
+        }
+    }
+
+    private void ParseMaps(JArray maps)
+    {
+        try
+        {
+            var shown = maps.Where(map => !(bool)Required(map, "hidden")).OrderBy(map => (int)Required(map, "order"));
+            QzPrefs.SetMaps(new JArray(shown));
+            EndDownload(QzPrefs.HasMaps);
+        }
+        catch (Exception e)
+        {
+            QzServerLog.LogException(e, "QzLauncher::ParseMaps");
+            FailDownload(launcherEvents.onSystemDisorder);
+        }
+
+        static JToken Required(JToken map, string key) =>
+            (map as JObject)?[key] ?? throw new InvalidDataException($"A map has no \"{key}\".");
+    }
+
+    /// <param name="isStored">False when the disk refused the file; deciding again would then download without end.</param>
+    private void EndDownload(bool isStored)
+    {
+        if (!isStored)
+        {
+            FailDownload(launcherEvents.onSystemDisorder);
+            return;
+        }
+
+        m_Downloading = false;
+        QzPrefs.Save();
+        RaiseLoad();
+    }
+
+    private void FailCatalogue(Exception failure)
+    {
+        QzLog.Log(failure.Message);
+        FailDownload(launcherEvents.onRequireInternet);
+    }
+
+    private void FailDownload(Signal outcome)
+    {
+        m_Downloading = false;
+        outcome.Raise();
+    }
+}

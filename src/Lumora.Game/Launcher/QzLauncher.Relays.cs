@@ -1,0 +1,51 @@
+namespace QzGamekit.Game;
+
+// How the launcher's screen reaches the others. Each relay does nothing when its target is not in the scene.
+public sealed partial class QzLauncher
+{
+    public void WorldSetActive(bool isActive) => References?.WorldCanvas?.Active = isActive;
+
+    public void WorldAudioThemeSetActive(bool isActive) => References?.World_AudioTheme?.Active = isActive;
+
+    public void MenuSetActive(bool isActive) => References?.MenuCanvas?.Active = isActive;
+
+    public void AvatarSelectorRaiseUpdate() { }
+
+    public void WorldAdjustSettingByProfile() { }
+
+    public void WorldRaiseCreate() => QzLog.Log("WorldRaiseCreate");
+
+    public void WorldRaisePreBoss() { }
+
+    public void WorldRaiseAdjustable() { }
+
+    public void WorldDestroyQuizCanvas() { }
+
+    public void WorldDestroyQuizBossCanvas() { }
+
+    public void WorldOnClearClassStudentList() { }
+
+    public void WorldRaiseSFXVolumeChanged(Slider slider) { }
+
+    public void WorldRaiseMusicVolumeChanged(Slider slider) { }
+
+    public void WorldOnAdjustMusicVolume(Slider slider) { }
+
+    public void RewardInventoryRaiseUpdate() { }
+
+    public void RewardInventoryRaiseInit() { }
+
+    public void RewardShopRaiseUpdate() { }
+
+    public void ChatOnClearContentMessages() { }
+
+    public void MessageOnSignIn() { }
+
+    public void MessageOnSignOut() { }
+
+    public void MenuLoadingPanelSetText(float waitTime) { }
+
+    private static void Subscribe() { }
+
+    private static void InitWorld() { }
+}

@@ -1,0 +1,79 @@
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit.Game;
+
+// Writing the backend's reply into the store.
+public sealed partial class QzLauncherSignIn
+{
+    /// <summary>Stores the pupil whole or not at all.</summary>
+    /// <exception cref="InvalidDataException">The reply lacks a usable pupil id, teacher id or token.</exception>
+    public void SignInSaveData(JObject json, JToken rewards)
+    {
+        var (id, teacher, token) = (Id(json, "id"), Id(json, "teacher"), Required(json, "token"));
+        try
+        {
+            QzPrefs.SetStudentID(id);
+            QzPrefs.SetTeacherID(teacher);
+            QzPrefs.SetToken(token);
+            SaveProgress(json, rewards);
+        }
+        catch
+        {
+            QzMain.ForgetPupil();
+            throw;
+        }
+
+        QzPrefs.Save();
+        QzRegistry.ReadPreferencesFromFile();
+    }
+
+    private static void SaveProgress(JObject json, JToken rewards)
+    {
+        QzPrefs.SetName((string?)json["name"]);
+        QzPrefs.SetTeacherName((string?)json["teacherName"]);
+        QzPrefs.SetCoin((int?)json["coin"] ?? 0);
+        var map = SaveCursor((JObject?)Member(json, "cursor") ?? []);
+        QzPrefs.SetRewardsTimestamp((string?)json["rewardTimestamp"] ?? "-1");
+        QzPrefs.SetRewards(rewards);
+        if ((string?)json["avatar"] is { } avatar)
+            QzPrefs.SetAvatarID(avatar);
+        if (Member(json, "avatars") is { } unlocks)
+            QzPrefs.SetAvatarUnlocks(unlocks);
+        if (Member(json, "sheets") is { } sheets)
+            QzPrefs.SetMapSheets(map, sheets, higherScoreFilter: true);
+
+        QzPrefs.SetSkipTutorial((bool?)json["skipTutorial"] ?? false);
+        var chosen = QzPrefs.GetCursorMap(ignoreTutorial: QzPrefs.HasSkipTutorial);
+        if (chosen != map)
+            QzPrefs.SetCursorMap(chosen);
+    }
+
+    /// <returns>The pupil's current map, if the backend knows one.</returns>
+    private static string? SaveCursor(JObject cursor)
+    {
+        var map = (string?)cursor["map"];
+        if (map is not null)
+            QzPrefs.SetCursorMap(map);
+
+        var sheets = (JObject?)Member(cursor, "maps");
+        if (sheets is null)
+            QzLog.Log("'maps' is null");
+
+        foreach (var (mapId, sheetId) in sheets ?? [])
+            QzPrefs.SetCursorMapSheet(mapId, (string?)sheetId);
+
+        return map;
+    }
+
+    private static JToken? Member(JObject json, string key) => json[key] is { Type: not JTokenType.Null } value ? value : null;
+
+    // "-" is how the store says that it has none.
+    private static string Required(JObject json, string key) =>
+        (string?)json[key] is { } text && text.Trim() is not ("" or "-") ? text : throw Unusable(key);
+
+    // An id becomes one step of a database path, and part of a folder's name.
+    private static string Id(JObject json, string key) =>
+        Required(json, key) is var id && id.AsSpan().IndexOfAny('/', '\\') < 0 && id is not ("." or "..") ? id : throw Unusable(key);
+
+    private static InvalidDataException Unusable(string key) => new($"The sign-in reply has no usable \"{key}\".");
+}

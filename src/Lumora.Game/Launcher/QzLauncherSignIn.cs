@@ -1,0 +1,104 @@
+using Lumora.Services.Functions;
+using Newtonsoft.Json.Linq;
+using QzGamekit.v2;
+
+namespace QzGamekit.Game;
+
+/// <summary>Signs a pupil in to a class, once on a device, with the class code and the pupil id.</summary>
+public sealed partial class QzLauncherSignIn : Component
+{
+    private const string TAG = "QzLauncherSignIn::RaiseSubmit";
+
+    public readonly SignInEvents signInEvents = new();
+
+    /// <summary>The class code.</summary>
+    public required InputField m_SpaceField;
+
+    /// <summary>The pupil id. It stays locked: its text comes from the on-screen keyboard.</summary>
+    public required InputField m_CustomIDField;
+
+    private bool m_Submitting;
+
+    public void RaiseSubmit() => QzServerLog.Guard(TAG, async () =>
+    {
+        if (m_Submitting)
+            return;
+
+        m_Submitting = true;
+        try
+        {
+            m_CustomIDField.Interactable = m_SpaceField.Interactable = false;
+            signInEvents.onStart.Raise();
+            if (await Probe())
+                await SignIn();
+            else
+                signInEvents.Fail(SignInFailure.Unreachable);
+        }
+        finally
+        {
+            m_Submitting = false;
+        }
+    });
+
+    protected override void OnEnable() => m_CustomIDField.Interactable = false;
+
+    private static async Task<bool> Probe()
+    {
+        if (!QzBackend.HasNetwork)
+        {
+            QzLog.Log("Internet not reachable");
+            return false;
+        }
+
+        try
+        {
+            await QzHttpGet.RequestBytes(QzUIConst.FIREBASE_SERVER_URL);
+            return true;
+        }
+        catch (Exception e)
+        {
+            if (QzBackend.HasNetwork)
+                QzServerLog.LogException(e, TAG);
+            else
+                QzLog.Log($"Internet not reachable while test with '{QzUIConst.FIREBASE_SERVER_URL}'");
+
+            return false;
+        }
+    }
+
+    private static void DownloadRewardPictures(JToken rewards)
+    {
+        string[] urls = [.. PicturesOf("shop").Concat(PicturesOf("stock")).Distinct()];
+        QzDownload.Get(urls, onSuccess: () => { }, onError: () => QzServerLog.LogError(
+            $"QzDownload.Get(urls)::onError -Signed in success but the shop/stock images download failed, urls:{new JArray(urls)}",
+            TAG));
+
+        IEnumerable<string> PicturesOf(string list) => ((rewards as JObject)?[list] as JArray ?? [])
+            .Select(item => ((item as JObject)?["image"] as JValue)?.Value)
+            .OfType<string>()
+            .Where(url => url != "");
+    }
+
+    private async Task SignIn()
+    {
+        try
+        {
+            var json = (JObject)await QzBackend.CallForJson(QzFirebaseTasks.SignIn, new JObject
+            {
+                ["accessToken"] = QzFirebaseConfig.ACCESS_TOKEN,
+                ["build"] = APPVER,
+                ["id"] = m_CustomIDField.Text,
+                ["slug"] = m_SpaceField.Text,
+            });
+            var rewards = Member(json, "rewards") ?? new JObject();
+            SignInSaveData(json, rewards);
+            signInEvents.onSuccess.Raise();
+            DownloadRewardPictures(rewards);
+        }
+        catch (Exception e)
+        {
+            string[] details = e is FunctionsException refusal ? [$"ErrorCode:{refusal.ErrorCode}"] : [];
+            signInEvents.Fail(e, kind => [$"{TAG}::{kind}", .. details]);
+        }
+    }
+}
