@@ -2,6 +2,7 @@ using Lumora;
 using Lumora.Classroom;
 using Lumora.Desktop;
 using Lumora.Engine.Formulas;
+using Lumora.Screens;
 using QzGamekit;
 
 // Each of these is slow the first time, so they get ready side by side.
@@ -18,7 +19,7 @@ try
     using var classroom = settings.EmbeddedClassroom ? new EmbeddedClassroom(settings) : null;
     using var host = new SdlHost(settings.Product.Name, settings.DataFolder, new Reachability(settings.Services.DatabaseUrl));
 
-    TitleCard.Show(host.Stage);
+    GameApp.Start(host.Stage, settings);
     host.Run(afterFirstPicture: () => classroom?.Start(onFailure: host.Quit));
     return 0;
 }

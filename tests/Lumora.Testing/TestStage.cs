@@ -23,6 +23,8 @@ public partial class TestStage : IDisposable
             field.Stage.MakeCurrent();
             return field;
         }
+
+        protected set;
     }
 
     public Stage Stage => Host.Stage;

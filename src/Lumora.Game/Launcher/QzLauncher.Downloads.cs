@@ -33,7 +33,7 @@ public sealed partial class QzLauncher
             {
                 QzPrefs.SetAvatarsTimestamp(Stage.Clock.GetLocalNow().ToString("o", CultureInfo.InvariantCulture));
                 QzPrefs.SetAvatars(avatars);
-                EndDownload(QzPrefs.HasAvatars);
+                EndDownload();
             },
             FailCatalogue);
     }
@@ -43,7 +43,7 @@ public sealed partial class QzLauncher
         {
             QzLog.Log("Get Avatar V2!");
             QzPrefs.SetAvatarsV2(groups);
-            EndDownload(QzPrefs.HasAvatarsV2);
+            EndDownload();
         },
         FailCatalogue);
 
@@ -68,7 +68,7 @@ public sealed partial class QzLauncher
         {
             var shown = maps.Where(map => !(bool)Required(map, "hidden")).OrderBy(map => (int)Required(map, "order"));
             QzPrefs.SetMaps(new JArray(shown));
-            EndDownload(QzPrefs.HasMaps);
+            EndDownload();
         }
         catch (Exception e)
         {
@@ -80,15 +80,8 @@ public sealed partial class QzLauncher
             (map as JObject)?[key] ?? throw new InvalidDataException($"A map has no \"{key}\".");
     }
 
-    /// <param name="isStored">False when the disk refused the file; deciding again would then download without end.</param>
-    private void EndDownload(bool isStored)
+    private void EndDownload()
     {
-        if (!isStored)
-        {
-            FailDownload(launcherEvents.onSystemDisorder);
-            return;
-        }
-
         m_Downloading = false;
         QzPrefs.Save();
         RaiseLoad();

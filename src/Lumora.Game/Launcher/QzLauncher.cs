@@ -17,7 +17,7 @@ public sealed partial class QzLauncher : Component
     public Art? m_SoundON;
     public Art? m_SoundOFF;
     public Node? m_CartoonLoading;
-    public Picture? m_LoadingProgressBar;
+    public Slider? m_LoadingProgressBar;
     public Label? m_LoadingProgressText;
     public float cartoonProgress;
     public Label?[] m_CoinTexts = [];

@@ -86,7 +86,7 @@ public sealed partial class QzLauncherSignIn : Component
             var json = (JObject)await QzBackend.CallForJson(QzFirebaseTasks.SignIn, new JObject
             {
                 ["accessToken"] = QzFirebaseConfig.ACCESS_TOKEN,
-                ["build"] = APPVER,
+                ["build"] = QzPrefs.VERSION_CODE,
                 ["id"] = m_CustomIDField.Text,
                 ["slug"] = m_SpaceField.Text,
             });

@@ -6,12 +6,12 @@ public sealed class QzConfig : Component
     public readonly View view = new();
 
     /// <param name="global">The published version: two to four numbers with dots between.</param>
-    public static bool IsDeprecated(string global) => Version.Parse(global) > Version.Parse(APPVER);
+    public static bool IsDeprecated(string global) => Version.Parse(global) > Version.Parse(QzPrefs.VERSION_CODE);
 
     protected override void OnEnable()
     {
         foreach (var label in view.builds)
-            label?.Text = "v" + APPVER;
+            label?.Text = "v" + QzPrefs.VERSION_CODE;
     }
 
     public sealed class View

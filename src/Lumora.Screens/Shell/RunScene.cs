@@ -1,3 +1,4 @@
+using Lumora.Screens.Launcher;
 using QzGamekit.Game;
 
 namespace Lumora.Screens.Shell;
@@ -14,6 +15,8 @@ public sealed class RunScene
     private static readonly Action<RunScene>[] Screens =
     [
         // Start-up and sync
+        MainScreen.Build,
+        LauncherScreen.Build,
 
         // The world
 

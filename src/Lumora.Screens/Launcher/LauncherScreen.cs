@@ -1,0 +1,136 @@
+using Lumora.Screens.Shell;
+using QzGamekit;
+using QzGamekit.Game;
+using static Lumora.Screens.Controls;
+using static Lumora.Screens.Launcher.LauncherParts;
+using Words = Lumora.Screens.Captions.Launcher;
+
+namespace Lumora.Screens.Launcher;
+
+/// <summary>The title screen: a backdrop, its music, and one page for each step on the way to the world.</summary>
+public sealed partial class LauncherScreen
+{
+    private static readonly string[] Themes = ["meadow", "beach", "snow", "candy"];
+
+    private readonly QzLauncher _launcher = new QzLauncher().Named("launcher").Fill().Hidden().With(new Modal());
+    private readonly Node _pages = new Node("pages").Fill();
+    private readonly Node _dialogs = new Node("dialogs").Fill();
+
+    private LauncherScreen()
+    {
+        var backgrounds = Group("backgrounds", [.. Themes.Select((theme, index) =>
+            TitleParts.Backdrop($"maps/{theme}/backdrop").Named($"M-{index + 1:0000}").Hidden())]).Fill();
+        var background = backgrounds.Add(new QzLauncherBackground { m_Backgrounds = backgrounds });
+        var version = Outlined(size: 12).Named("launcher-version").At(Anchor.BottomRight, -10, 4);
+        version.Node.Add(new QzConfig { view = { builds = [version] } });
+        var music = new AudioSource(AudioClip.Named("music-launcher"))
+        {
+            Loop = true,
+            PlayWhenShown = true,
+            IgnoresMasterVolume = true,
+            Volume = QzPrefs.GetMusicVolume(),
+        };
+        _launcher.m_LauncherAudioThemes = [music];
+        _launcher.Holding(backgrounds, version, music.Named("launcher-music"), _pages, _dialogs);
+
+        Events.onReady.Bind(background.RaiseUpdate);
+        Events.onRequireAuth.Bind(background.RaiseUpdate);
+        AddLoading();
+        AddSignIn();
+        AddAvatarChoice();
+        var askToSignOut = AddSignOutQuestion();
+        var ready = AddReady(askToSignOut);
+        AddTutorialPrompt();
+        AddPin(ready, askToSignOut);
+        AddWorldLoading();
+        AddErrorPanels();
+    }
+
+    private QzLauncher.LauncherEvents Events => _launcher.launcherEvents;
+
+    public static void Build(RunScene scene)
+    {
+        var launcher = scene.References.Launcher = scene.Launcher.AddChild(new LauncherScreen()._launcher);
+        scene.Wire(() =>
+        {
+            launcher.sceneEvents.onLoadWorld.Bind(launcher.WorldAdjustSettingByProfile);
+            launcher.sceneEvents.onLoadWorld.Bind(launcher.RewardInventoryRaiseInit);
+            launcher.sceneEvents.onLoadWorld.Bind(launcher.WaitForLoadWorld);
+            launcher.sceneEvents.onLoadWorld.Bind(() => launcher.WorldAudioThemeSetActive(true));
+
+            // The other screens listen to one event, wherever the pupil signs out.
+            var signedOut = scene.Get<QzMain>().m_OnSignOut;
+            launcher.launcherEvents.onSignOut.Bind(signedOut.Raise);
+            signedOut.Bind(() => launcher.MenuSetActive(false));
+            signedOut.Bind(() => launcher.WorldAudioThemeSetActive(false));
+            signedOut.Bind(() => launcher.WorldSetActive(false));
+        });
+    }
+
+    /// <summary>Adds a page that takes the others' place when one of the signals is raised.</summary>
+    private Node AddPage(Node page, params ReadOnlySpan<Signal> shownOn)
+    {
+        foreach (var signal in shownOn)
+            signal.Bind(() => Turn(page));
+        return _pages.AddChild(page);
+    }
+
+    private void Turn(Node page)
+    {
+        foreach (var other in _pages.Children.Concat(_dialogs.Children).Where(other => other != page))
+            other.Hide();
+        page.Show();
+    }
+
+    private void AddLoading() =>
+        AddPage(Page("launcher-loading", TitleParts.Logo(), Waiting(Captions.Loading).At(Anchor.Bottom, 0, 80)), Events.onLoading);
+
+    private void AddSignIn() => AddPage(SignInPage.Build(_launcher.RaiseLoad), Events.onRequireAuth, _launcher.sceneEvents.onLoadAuth);
+
+    /// <summary>The avatar picker's own screen fills this page.</summary>
+    private void AddAvatarChoice() => AddPage(Page("avatar-slot"), Events.onRequireAvatar, _launcher.sceneEvents.onLoadAvatar)
+        .Add(new Visibility()).Shown.Bind(_launcher.AvatarSelectorRaiseUpdate);
+
+    private Node AddReady(Action askToSignOut)
+    {
+        var name = Caption(size: 20, align: Align.Start).Named("pupil-name");
+        var coins = CoinPill().At(Anchor.TopLeft, 10, -12);
+        var play = Button(Captions.Play, Theme.Leaf, "play", textSize: 26).Named("play").High(66);
+        var leave = SmallButton(Words.SwitchPupil, Theme.Cream, "sign-out").Named("launcher-sign-out");
+        var avatar = PupilFigures.Avatar(170);
+        var page = Page("ready", TitleParts.Logo(), coins, Column(10, Align.Centre,
+                Row(-16, avatar, Mascot(120, Faces.Happy).Spaced(new Insets(0, 40, 0, 0))).Spaced(new Insets(0, 0, 0, -12)),
+                Card(Row(8, Caption(Words.Hello, 20), name.AtMost(180)), play).Wide(300).With(new Entrance()),
+                leave)
+            .At(Anchor.Bottom, 0, 30));
+        _launcher.m_CoinTexts = [coins.Label];
+
+        play.Clicked.Bind(_launcher.RaiseLaunch);
+        leave.Clicked.Bind(askToSignOut);
+        page.With(new Shortcut(Key.Enter, play.Click)).Add(new Visibility()).Shown.Bind(() =>
+        {
+            name.Text = QzPrefs.GetName();
+            _launcher.RaiseUpdateCoin();
+            avatar.Play(Motions.Cheer);
+        });
+        return AddPage(page, Events.onReady, Events.onRequireTutorial);
+    }
+
+    private void AddPin(Node ready, Action askToSignOut)
+    {
+        var avatar = PupilFigures.Avatar(170);
+        avatar.RestState = Motions.Walk;
+        var walk = Column(6, Align.Centre, avatar, Waiting(Words.GettingReady)).At(Anchor.Bottom, 0, 80);
+        _launcher.m_AvatarLoader = AddPage(Page("avatar-loader", TitleParts.Logo(), walk), _launcher.sceneEvents.onLoadAuthPIN);
+
+        var pin = PinPage.Build(goBack: () => Turn(ready), askToSignOut);
+        _launcher.m_SignInPIN = AddPage(pin);
+        _launcher.sceneEvents.onLoadAuthPIN.Bind(_launcher.ShowSignInPIN);
+        pin.signInEvents.onSuccess.Bind(pin.Node.Hide);
+        pin.signInEvents.onSuccess.Bind(_launcher.RaiseReleasePINLock);
+    }
+
+    private void AddWorldLoading() => _launcher.m_CartoonLoading = AddPage(Page("world-loading",
+        TitleParts.Logo(),
+        TitleParts.Progress(Words.PreparingWorld, out _launcher.m_LoadingProgressBar, out _launcher.m_LoadingProgressText)));
+}
