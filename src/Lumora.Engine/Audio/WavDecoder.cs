@@ -7,7 +7,8 @@ internal static class WavDecoder
 {
     private const int Integers = 1, Floats = 3, Extensible = 0xFFFE;
 
-    public static bool Recognises(ReadOnlySpan<byte> file) => file.Length >= 12 && file.StartsWith("RIFF"u8) && file[8..].StartsWith("WAVE"u8);
+    public static bool Recognises(ReadOnlySpan<byte> file) =>
+        file.Length >= 12 && file.StartsWith("RIFF"u8) && file[8..].StartsWith("WAVE"u8);
 
     public static Pcm Decode(ReadOnlySpan<byte> file)
     {

@@ -85,7 +85,8 @@ internal sealed class SdlHost : IHost, IDisposable
     /// <summary>Web addresses only: the desktop would as readily start a program.</summary>
     public void OpenAddress(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https") || !SDL_OpenURL(url.AbsoluteUri))
+        Uri.TryCreate(address, UriKind.Absolute, out var url);
+        if (url is not { Scheme: "http" or "https" } || !SDL_OpenURL(url.AbsoluteUri))
             Console.Error.WriteLine($"The address {address} cannot be opened.");
     }
 
@@ -116,9 +117,10 @@ internal sealed class SdlHost : IHost, IDisposable
         while (SDL_WaitEventTimeout(&e, MillisecondsUntil(due + RestTicks)))
         {
             _stillFrames = 0;
-            if ((SDL_EventType)e.type is SDL_EventType.SDL_EVENT_QUIT)
+            var type = (SDL_EventType)e.type;
+            if (type is SDL_EventType.SDL_EVENT_QUIT)
                 Quit();
-            else if ((SDL_EventType)e.type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+            else if (type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
                 Stage.RepaintAll();
             else if (_input.Translate(e) is { } input)
                 Stage.Input.Enqueue(input);

@@ -17,7 +17,8 @@ internal static unsafe class SdlImage
         art.Paint(drawn.Canvas);
 
         var image = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
-        drawn.ReadPixels(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul), image->pixels, image->pitch, 0, 0);
+        var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        drawn.ReadPixels(format, image->pixels, image->pitch, 0, 0);
         return image;
     }
 }

@@ -64,7 +64,8 @@ internal sealed unsafe class SdlInput
 
     private Vector2 Pixel(float x, float y) => new Vector2(x, y) * _window.Density;
 
-    private Vector2 Pixel(in SDL_TouchFingerEvent finger) => new(finger.x * _window.PixelSize.Width, finger.y * _window.PixelSize.Height);
+    private Vector2 Pixel(in SDL_TouchFingerEvent finger) =>
+        new(finger.x * _window.PixelSize.Width, finger.y * _window.PixelSize.Height);
 
     private InputEvent.KeyDown? KeyDown(in SDL_KeyboardEvent key)
     {
