@@ -1,0 +1,4 @@
+namespace QzGamekit.Quiz;
+
+/// <summary>A chip of the sorting kind. It is locked for as long as a bin holds it.</summary>
+public sealed class QzPairDraggable : QzChip<QzPairDraggable>;
