@@ -14,8 +14,7 @@ public abstract partial class QzQuizKind
         Runner is null ? null : $"{(Runner == m_QzQuiz ? nameof(m_QzQuiz) : nameof(m_QzQuizBoss))}.QuizDocID:{Runner.QuizDocID}";
 
     /// <summary>Shows a question. One that cannot be shown or answered is reported, and the runner is asked for another.</summary>
-    /// <param name="quizBoss">The runner, in a duel.</param>
-    public void RaiseBind(JObject question, QzBaseQuiz? quizBoss)
+    public override void RaiseBind(JObject question, QzBaseQuiz? quizBoss)
     {
         m_QuizBoss = quizBoss;
         StampAnswer = StampValue = null;
@@ -26,7 +25,6 @@ public abstract partial class QzQuizKind
 
         if (!TryFillPage())
         {
-            // The replacement is bound inside this call, perhaps to this very kind, so nothing may follow it.
             Runner?.RedoRaiseNext();
             return;
         }

@@ -4,19 +4,15 @@ public abstract partial class QzQuizKind
 {
     public readonly TutorialEvents tutorialEvents = new();
 
-    private readonly Queue<TutorialQueueItem> m_TutorialQueues = new();
+    private readonly QzTutorialQueue m_TutorialQueues = new();
 
-    public void RaiseNextTutorial()
-    {
-        if (m_TutorialQueues.TryDequeue(out var step))
-            step.target.Raise();
-    }
+    public void RaiseNextTutorial() => m_TutorialQueues.RaiseNext();
 
     private bool QueueTutorial(string title, Signal target, bool repeats)
     {
         var isDue = isTutorial && (repeats || index == 0);
         if (isDue)
-            m_TutorialQueues.Enqueue(new TutorialQueueItem(title, target));
+            m_TutorialQueues.Enqueue(title, target);
         return isDue;
     }
 
@@ -28,6 +24,4 @@ public abstract partial class QzQuizKind
         public readonly Signal readyToPlay = new();
         public readonly Signal readyToSubmit = new();
     }
-
-    private sealed record TutorialQueueItem(string title, Signal target);
 }

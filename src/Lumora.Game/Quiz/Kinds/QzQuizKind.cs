@@ -35,19 +35,6 @@ public abstract partial class QzQuizKind : QzBaseQuizController
 
     public Node m_Target => Node;
 
-    public bool isTutorial { get; set; }
-
-    public bool isBoss { get; set; }
-
-    /// <summary>The question's position in its sheet's pool.</summary>
-    public int index { get; set; }
-
-    /// <summary>The accepted answer in stored form; none until the pupil submits.</summary>
-    public string? StampAnswer { get; private set; }
-
-    /// <summary>The pupil's answer in stored form; none until the pupil submits.</summary>
-    public string? StampValue { get; private set; }
-
     /// <summary>Whether this question's answer has been ready before.</summary>
     protected bool m_ReadyToSubmit { get; private set; }
 
@@ -59,9 +46,6 @@ public abstract partial class QzQuizKind : QzBaseQuizController
     public void RaiseAttack() => Submit(attack: true);
 
     public void RaiseDefense() => Submit(attack: false);
-
-    /// <summary>Puts away what the kind shows outside its page.</summary>
-    public virtual void RaiseUnbind() { }
 
     /// <summary>Reads the pupil's answer from the input; none when there is nothing to hand in.</summary>
     protected abstract QzVerdict? Judge();

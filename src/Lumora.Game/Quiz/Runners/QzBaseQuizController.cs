@@ -33,15 +33,4 @@ public abstract class QzBaseQuizController : Component
     public abstract bool CanHelp();
 
     public void SetTextMapIndex(int index) => textMapIndex?.Text = string.Create(CultureInfo.InvariantCulture, $"ด่าน : {index}");
-
-    /// <summary>Once the layout has given them a width, makes the pictures as high as their proportions ask.</summary>
-    public IEnumerable<Wait> ResizeImages(IEnumerable<Node> holders)
-    {
-        yield return Wait.EndOfFrame;
-        foreach (var holder in holders)
-        {
-            if (holder.FindAll<Picture>(activeOnly: true).FirstOrDefault() is { Art.Size: { Width: > 0 } size } picture)
-                picture.Node.Height = picture.Node.Size.X * size.Height / size.Width;
-        }
-    }
 }

@@ -12,7 +12,8 @@ public sealed class QzChoiceLayout : Component
         try
         {
             var setting = GetSetting(cellPerRow);
-            (grid.CellWidth, grid.CellHeight) = (setting.size.X, setting.size.Y);
+            grid.CellWidth = setting.size.X > 0 ? setting.size.X : null;
+            grid.CellHeight = setting.size.Y > 0 ? setting.size.Y : null;
             grid.Gap = setting.space;
             grid.Columns = setting.column;
         }
@@ -25,6 +26,8 @@ public sealed class QzChoiceLayout : Component
     public sealed class Setting
     {
         public int column = 1;
+
+        /// <summary>With a width of 0 the cells share the row; with a height of 0 a row is as high as its highest choice.</summary>
         public Vector2 size = new(300, 100);
         public Vector2 space = new(10, 10);
     }

@@ -1,0 +1,21 @@
+namespace Lumora.Screens;
+
+public static partial class Captions
+{
+    /// <summary>The answer areas of the questions, and the tutorials of their gestures.</summary>
+    public static partial class Kinds
+    {
+        public const string DropHere = "ลากคำตอบมาวางที่นี่";
+        public const string Attack = "โจมตี";
+        public const string Defend = "ป้องกัน";
+        public const string HeartsFull = "พลังเต็มแล้ว";
+        public const string DropInBasket = "วางที่นี่";
+
+        public const string TeachDrop = "กดคำตอบค้างไว้\nแล้วลากไปวางในกรอบเลย";
+        public const string TeachDuelDrop = "ลากคำตอบไปวางที่ดาบ\nเพื่อโจมตีบอสกันเลย";
+        public const string TeachBlank = "กดคำตอบค้างไว้\nแล้วลากไปเติมในช่องว่างนะ";
+        public const string TeachBins = "ช่วยกระต่ายเก็บแคร์รอต\nลากทุกชิ้นไปใส่ให้ถูกกล่องนะ";
+        public const string TeachSubmit = "ตอบเสร็จแล้ว\nกดปุ่มนี้เพื่อส่งคำตอบได้เลย";
+        public const string TeachAttack = "ตอบเสร็จแล้ว\nกดปุ่มนี้เพื่อโจมตีบอสได้เลย";
+    }
+}

@@ -1,0 +1,81 @@
+using QzGamekit.Quiz;
+
+namespace Lumora.Screens.Quiz;
+
+/// <summary>
+/// The layout that every kind starts from: a scrolling page that begins with the question card,
+/// and beneath it room for what has to stay in reach.
+/// </summary>
+public sealed class KindPage
+{
+    private const float Side = 10;
+    private const float EdgeBand = 36;
+
+    private readonly KindHost _host;
+
+    public KindPage(KindHost host)
+    {
+        _host = host;
+        Card = new QuestionCard(isCompact: host.IsDuel);
+        Scroll = new ScrollView(Column(10, Card.Node).Named("content")).Named("page").Padded(new Insets(Side, 0, Side, 4)).Stretch();
+        Scroll.Holding(new Scrollbar(Scroll, new Box(Theme.Wood.Face, 3).Spaced(new Insets(3, 0, 2, 0))).Named("scrollbar").Floating()
+            .Wide(Side).Anchored(Anchor.BottomRight, Anchor.TopRight).Pivoted(Anchor.Right).Spaced(new Insets(0, 18, 0, 6)));
+        Root = host.Area.AddChild(Column(4, Scroll).Fill().Hidden());
+        Fields = new QzQuestionPage
+        {
+            Scroll = Scroll,
+            Title = Card.Title,
+            Description = Card.Description,
+            Image = Card.Picture,
+            m_NoImageSprite = Art.Load("quiz/missing-picture"),
+        };
+    }
+
+    public Node Root { get; }
+
+    public ScrollView Scroll { get; }
+
+    public QuestionCard Card { get; }
+
+    /// <summary>For the kind's <see cref="QzQuizKind.m_Page"/>.</summary>
+    public QzQuestionPage Fields { get; }
+
+    /// <summary>Puts something on the page, beneath the card.</summary>
+    public T Add<T>(T content) where T : IHasNode => Scroll.Content.AddChild(content);
+
+    /// <summary>Puts something beneath the page, where it does not scroll.</summary>
+    public T Pin<T>(T content) where T : IHasNode => Root.AddChild(content.Spaced(new Insets(Side, 0, Side, 2)));
+
+    /// <summary>Makes this the kind's layout, and joins the kind to the runner and to the tutorial.</summary>
+    /// <param name="gesture">The tutorial's steps that show how this kind is answered.</param>
+    public KindPage Attach(QzQuizKind kind, Func<TutorialStep[]> gesture)
+    {
+        Root.Named($"q-{kind.Type}").Add(kind);
+        (kind.m_QzQuiz, kind.m_QzQuizBoss) = _host.IsDuel ? (null, _host.Runner) : (_host.Runner, (QzBaseQuiz?)null);
+        kind.textMapIndex = Card.Tag.Label;
+        kind.onBound.Bind(Card.FitDescription);
+        kind.tutorialEvents.readyToPlay.Bind(() => _host.Tutorial.Play(gesture()));
+
+        // A moment later, so that the pupil sees the answer land before the overlay comes.
+        var check = Root.Add(new IsSubmitReady());
+        var submit = _host.IsDuel ? Captions.Kinds.TeachAttack : Captions.Kinds.TeachSubmit;
+        kind.tutorialEvents.readyToSubmit.Bind(() => check.OnSubmitCheck(_host.Submit()));
+        check.m_OnSubmitReady.Bind(() => _host.Tutorial.Play(TutorialStep.Tap(submit, _host.Submit)));
+        return this;
+    }
+
+    /// <summary>Lets the page scroll while one of the kind's drags is near its top or bottom.</summary>
+    public void ScrollWhileDragging(QzQuizKind kind)
+    {
+        var scroller = Root.Add(new QzEdgeScroller
+        {
+            m_ScrollRect = Scroll,
+            m_ScrollUpArea = Scroll.Node.AddChild(new Node("scroll-up").Floating().AlongTop().High(EdgeBand)),
+            m_ScrollDownArea = Scroll.Node.AddChild(new Node("scroll-down").Floating().AlongBottom().High(EdgeBand)),
+            Enabled = false,
+        });
+        kind.onBeginDrag.Bind(() => scroller.Enabled = true);
+        kind.onEndDrag.Bind(() => scroller.Enabled = false);
+        kind.onLoad.Bind(() => scroller.Enabled = false);
+    }
+}

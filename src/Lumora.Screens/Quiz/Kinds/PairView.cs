@@ -1,0 +1,81 @@
+using QzGamekit.Quiz;
+
+namespace Lumora.Screens.Quiz;
+
+/// <summary>The sorting kind: chips on the page, and beneath it the bunnies with their baskets.</summary>
+internal static class PairView
+{
+    private const int Bins = 3;
+    private const int EntriesAcrossThePage = 6;
+    private const int CarrotsInABasket = 3;
+    private const float WidestEntry = 84;
+
+    public static KindPage Build(KindHost host)
+    {
+        var page = new KindPage(host);
+        var bins = page.Pin(Row(6).Named("bins"));
+        bins.Require<RowLayout>().Across = Align.Fill;
+        var kind = new QzPairQuiz
+        {
+            m_Page = page.Fields,
+            m_Choices = ChipViews.Choices(page, () => new QzPairDraggable { m_Root = host.DragLayer }),
+            m_ChoiceLayout = ChipViews.Layout(page),
+            m_TargetBins = bins,
+        };
+        for (var position = 0; position < Bins; position++)
+            bins.AddChild(Bin(host, kind).Named($"bin{position}").Stretch());
+
+        kind.onRemove.Bind(() => Sounds.Play("pop"));
+        return ChipViews.Attach(page, kind, Captions.Kinds.TeachBins);
+    }
+
+    private static QzPairDroppable Bin(KindHost host, QzPairQuiz kind)
+    {
+        var bunny = Characters.Mascot().Named("bunny").Sized(62).At(Anchor.Bottom, -24, -14);
+        bunny.IsStill = true;
+        var carrots = Enumerable.Range(0, CarrotsInABasket).Select(Carrot).ToArray();
+        var basket = Group("basket", [.. carrots, new Picture("quiz/basket").Fill()]).Sized(56, 42).At(Anchor.Bottom, 22, -4);
+
+        var label = new FormulaLabel { Font = Font.QuestionBold, Size = 18, MinSize = 11 }.Named("label").AtLeast(height: 28).AtMost(height: 52);
+        var grid = new GridLayout { Gap = new Vector2(2) }.Named("slots");
+        for (var entry = 0; entry < QzChoices.Most; entry++)
+            grid.Node.AddChild(Entry(host));
+        var invitation = Controls.Note(Captions.Kinds.DropInBasket);
+        var well = Group("well", invitation, grid).AtLeast(height: Theme.TouchSize + 4).Padded(2).With(new Box(Theme.Paper, 12));
+
+        var body = new Raised(Theme.Wood, 16) { IsGlossy = false, Rim = 2 };
+        var crate = Column(1, label.Stretch(), well).Named("crate").Padded(new Insets(4, 3, 4, 4 + Theme.Depth)).With(body).Stretch();
+        var bin = Column(0, Group("keeper", bunny, basket).High(46), crate).Hidden()
+            .Add(new QzPairDroppable { m_Label = label, m_Slots = grid });
+
+        bin.onBeginHover.Bind(() => body.Swatch = Theme.Sun);
+        bin.onEndHover.Bind(() => body.Swatch = Theme.Wood);
+        bin.onDrop.Bind(() => basket.Pulse());
+        bin.onContentChanged.Bind(() =>
+        {
+            var count = bin.Answers.Count;
+            invitation.Node.Active = count == 0;
+            grid.Columns = Math.Min(count, EntriesAcrossThePage / Math.Max(1, kind.Bins.Count));
+            grid.AtMost(grid.Columns * WidestEntry);
+            foreach (var (position, carrot) in carrots.Index())
+                carrot.Active = position < count;
+        });
+        return bin;
+    }
+
+    /// <summary>The first stands in the middle of the basket, the others lean to its sides.</summary>
+    private static Node Carrot(int position)
+    {
+        var side = position == 0 ? 0 : position * 2 - 3;
+        var carrot = new Picture("quiz/carrot").Named("carrot").Sized(24, 38).At(Anchor.Centre, side * 12, 9).Hidden().Node;
+        carrot.Rotation = -20 * side;
+        return carrot;
+    }
+
+    private static QzPairDroppableSlot Entry(KindHost host)
+    {
+        var text = new FormulaLabel { Wrap = false, MinSize = 9 }.Named("text").Fill(new Insets(3, 0, 3, 3));
+        return Group("entry", text).High(Theme.TouchSize).Hidden().With(new Raised(Theme.Cream, 10) { Rim = 1.5f, Depth = 3 })
+            .Add(new QzPairDroppableSlot { m_Root = host.DragLayer, m_SlotText = text });
+    }
+}
