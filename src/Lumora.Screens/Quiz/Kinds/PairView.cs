@@ -10,6 +10,8 @@ internal static class PairView
     private const int CarrotsInABasket = 3;
     private const float WidestEntry = 84;
 
+    private static readonly Swatch Crate = Theme.Wood with { Rim = 2 };
+
     public static KindPage Build(KindHost host)
     {
         var page = new KindPage(host);
@@ -43,13 +45,13 @@ internal static class PairView
         var invitation = Controls.Note(Captions.Kinds.DropInBasket);
         var well = Group("well", invitation, grid).AtLeast(height: Theme.TouchSize + 4).Padded(2).With(new Box(Theme.Paper, 12));
 
-        var body = new Raised(Theme.Wood, 16) { IsGlossy = false, Rim = 2 };
+        var body = new Raised(Crate, 16) { IsGlossy = false };
         var crate = Column(1, label.Stretch(), well).Named("crate").Padded(new Insets(4, 3, 4, 4 + Theme.Depth)).With(body).Stretch();
         var bin = Column(0, Group("keeper", bunny, basket).High(46), crate).Hidden()
             .Add(new QzPairDroppable { m_Label = label, m_Slots = grid });
 
-        bin.onBeginHover.Bind(() => body.Swatch = Theme.Sun);
-        bin.onEndHover.Bind(() => body.Swatch = Theme.Wood);
+        bin.onBeginHover.Bind(() => body.Swatch = Theme.Sun with { Rim = Crate.Rim });
+        bin.onEndHover.Bind(() => body.Swatch = Crate);
         bin.onDrop.Bind(() => basket.Pulse());
         bin.onContentChanged.Bind(() =>
         {
@@ -75,7 +77,7 @@ internal static class PairView
     private static QzPairDroppableSlot Entry(KindHost host)
     {
         var text = new FormulaLabel { Wrap = false, MinSize = 9 }.Named("text").Fill(new Insets(3, 0, 3, 3));
-        return Group("entry", text).High(Theme.TouchSize).Hidden().With(new Raised(Theme.Cream, 10) { Rim = 1.5f, Depth = 3 })
+        return Group("entry", text).High(Theme.TouchSize).Hidden().With(new Raised(Theme.Cream with { Rim = 1.5f }, 10) { Depth = 3 })
             .Add(new QzPairDroppableSlot { m_Root = host.DragLayer, m_SlotText = text });
     }
 }

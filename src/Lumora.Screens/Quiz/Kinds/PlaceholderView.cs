@@ -40,7 +40,7 @@ internal static class PlaceholderView
         var text = new FormulaLabel { Wrap = false, MinSize = 10 }.Named("text").Fill(new Insets(4, 1, 4, 4));
         var well = new Box(Theme.Sky.Pale, Radius);
         var frame = new Outline { Radius = Radius, Thickness = 2 };
-        var chip = new Raised(Theme.Cream, Radius) { Rim = 1.5f, Depth = 3 };
+        var chip = new Raised(Theme.Cream with { Rim = 1.5f }, Radius) { Depth = 3 };
         var slot = Group("slot", text).Hidden().With(well).With(chip).With(frame)
             .Add(new QzPlaceholderDroppable { m_Root = host.DragLayer, m_SlotText = text });
 
