@@ -1,0 +1,41 @@
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit.Game;
+
+/// <summary>Owning, buying and wearing avatars, for the picker and the menu alike. The store changes first; the backend follows.</summary>
+public static class AvatarWardrobe
+{
+    public static bool Owns(string id) => Owns(QzPrefs.GetAvatarUnlocks(), id);
+
+    public static bool Owns(JObject? unlocks, string id) => (bool?)(unlocks?[id] as JObject)?["isActive"] == true;
+
+    /// <returns>False, with nothing changed, when there are too few coins.</returns>
+    public static bool TryBuy(string id, int price, string task, object data)
+    {
+        var coins = QzPrefs.GetCoin();
+        if (coins < price)
+            return false;
+
+        var unlocks = QzPrefs.GetAvatarUnlocks() ?? [];
+        unlocks[id] = JObject.FromObject(new AvatarUnlockFlag());
+        QzPrefs.SetAvatarUnlocks(unlocks);
+        QzPrefs.SetCoin(coins - price);
+        QzPrefs.Save();
+        QzFirebaseTaskDispatcher.Add(task, data, distinct: false);
+        return true;
+    }
+
+    /// <param name="screen">Runs the delayed event.</param>
+    /// <param name="refresh">Shows the choice on that screen.</param>
+    public static void Wear(string id, Component screen, AvatarSelectEvents events, Action refresh)
+    {
+        var hadAvatar = QzPrefs.HasAvatar;
+        QzPrefs.SetAvatarID(id);
+        QzPrefs.Save();
+        events.onAvatarToChatIconChanged.Raise();
+        refresh();
+        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectAvatar, new SelectAvatarData { avatar = id }, distinct: true);
+        QzAvatarSwitcher.Notify(id);
+        screen.StartRoutine(events.DelaySelectEvent(hadAvatar));
+    }
+}

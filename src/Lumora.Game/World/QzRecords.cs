@@ -1,0 +1,19 @@
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit.Game;
+
+/// <summary>Reads the records that the backend sends for the world's panels.</summary>
+public static class QzRecords
+{
+    /// <summary>The objects of an array member. An absent one counts as empty.</summary>
+    public static IEnumerable<JObject> Records(this JToken? owner, string key) =>
+        ((owner as JObject)?[key] as JArray ?? []).OfType<JObject>();
+
+    public static string Text(this JToken? record, string key) => (string?)(record as JObject)?[key] ?? "";
+
+    public static JObject? WithId(this IEnumerable<JObject> records, string? id) =>
+        records.FirstOrDefault(record => record.Text("id") == id);
+
+    /// <summary>The picture that the byte cache holds for an address, if any. Nothing is downloaded.</summary>
+    public static Art? LoadSprite(string address) => Art.Decode(QzBytes.Read(address));
+}

@@ -1,0 +1,58 @@
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit.Game;
+
+/// <summary>
+/// A list panel that marks what the pupil has not seen yet. The ids of those entries are kept on the device:
+/// a reload adds to them, and closing the panel takes out the ones that it showed.
+/// </summary>
+public abstract class QzUnseenList : Component
+{
+    public required ScrollView m_Scroll;
+    public required Node m_Badge;
+
+    private readonly List<string> m_Vieweds = [];
+    private bool m_IsOpen;
+
+    protected abstract JArray? StoredUnseen { get; set; }
+
+    public virtual void RaiseIsOpen() => SetOpen(true);
+
+    public void RaiseIsClose()
+    {
+        StoredUnseen = new JArray(GetUnseen().Except(m_Vieweds));
+        SetOpen(false);
+        m_Badge.Hide();
+    }
+
+    /// <summary>Leaves nothing of a pupil who signs out.</summary>
+    public virtual void RaiseClear()
+    {
+        SetOpen(false);
+        QzRows.Clear(m_Scroll.Content);
+        m_Badge.Hide();
+    }
+
+    protected List<string> GetUnseen() => [.. (StoredUnseen ?? []).Values<string>().OfType<string>()];
+
+    protected void MergeUnseen(IEnumerable<string> ids) => StoredUnseen = new JArray(GetUnseen().Union(ids));
+
+    protected void MarkViewed(string? id)
+    {
+        if (m_IsOpen && id is not null)
+            m_Vieweds.Add(id);
+    }
+
+    protected void BindRows(IEnumerable<JObject> records, Action<Node, JObject, List<string>> bind)
+    {
+        var unseen = GetUnseen();
+        QzRows.Rebind(m_Scroll.Content, records, (row, record) => bind(row, record, unseen));
+        m_Badge.Active = unseen.Count > 0;
+    }
+
+    private void SetOpen(bool isOpen)
+    {
+        m_IsOpen = isOpen;
+        m_Vieweds.Clear();
+    }
+}
