@@ -9,7 +9,7 @@ public sealed partial class QzLauncher
 
     public void MenuSetActive(bool isActive) => References?.MenuCanvas?.Active = isActive;
 
-    public void AvatarSelectorRaiseUpdate() { }
+    public void AvatarSelectorRaiseUpdate() => m_AvatarSelector?.Get<QzAvatarSelector>()?.RaiseUpdate();
 
     public void WorldAdjustSettingByProfile() { }
 
@@ -31,11 +31,11 @@ public sealed partial class QzLauncher
 
     public void WorldOnAdjustMusicVolume(Slider slider) { }
 
-    public void RewardInventoryRaiseUpdate() { }
+    public void RewardInventoryRaiseUpdate() => References?.RewardInventory?.Get<QzRewardInventory>()?.RaiseUpdate();
 
-    public void RewardInventoryRaiseInit() { }
+    public void RewardInventoryRaiseInit() => References?.RewardInventory?.Get<QzRewardInventory>()?.RaiseInit();
 
-    public void RewardShopRaiseUpdate() { }
+    public void RewardShopRaiseUpdate() => References?.RewardShop?.Get<QzRewardShop>()?.RaiseUpdate();
 
     public void ChatOnClearContentMessages() { }
 
