@@ -32,6 +32,8 @@ public sealed class Font
     /// <summary>Loads the fonts and the Thai dictionary, which takes a few tenths of a second: call it off the UI thread.</summary>
     public static void WarmUp()
     {
+        // The dictionary takes longest, and the first screen may need it.
+        _ = Task.Run(() => ThaiWords.Starts("ห้องเรียน"));
         foreach (var font in new[] { Caption, Body, Question, QuestionBold })
             TextBlock.Lay("น้ำ 1", font, 16);
 

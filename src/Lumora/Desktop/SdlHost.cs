@@ -12,7 +12,7 @@ internal sealed class SdlHost : IHost, IDisposable
     private const int MostStepsAtOnce = 6;
 
     // Waking costs more than a step does. While the picture stands still, steps are run several at a time.
-    private const int StepsWhileResting = 4, StillFramesBeforeRest = 30;
+    private const int StepsWhileResting = 4, StillFramesBeforeRest = 8;
 
     private static readonly long TicksPerStep = Stopwatch.Frequency / Stage.FramesPerSecond;
 

@@ -79,12 +79,12 @@ internal sealed unsafe class SdlInput
         };
     }
 
-    // The Thai layout has letters on the number row. Outside a text field a pupil who presses 7 means 7.
+    // The Thai layout has Thai letters even on the number row. Outside a text field, the keys 7 and S mean 7 and s.
     private InputEvent.Typed Typed(string text)
     {
-        var isDigitKey = _lastKey.key is >= SDL_Keycode.SDLK_0 and <= SDL_Keycode.SDLK_9;
+        var isPlainKey = (uint)_lastKey.key is >= '0' and <= '9' or >= 'a' and <= 'z';
         var isShifted = (_lastKey.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
-        return new(isDigitKey && !isShifted && !_isTypingInField ? ((char)_lastKey.key).ToString() : text);
+        return new(isPlainKey && !isShifted && !_isTypingInField ? ((char)_lastKey.key).ToString() : text);
     }
 
     private static Key? KeyOf(SDL_Keycode code) => code switch
