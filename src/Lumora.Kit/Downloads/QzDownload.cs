@@ -18,10 +18,15 @@ public static class QzDownload
     }
 
     /// <summary>All at once. The first file that did not arrive makes it an error; those before it stay cached.</summary>
-    public static void Get(IReadOnlyList<string> urls, Action onSuccess, Action onError) => QzBackend.Deliver(
+    /// <param name="stop">Once cancelled, nothing is written and neither callback is called.</param>
+    public static void Get(
+        IReadOnlyList<string> urls, Action onSuccess, Action onError, CancellationToken stop = default) => QzBackend.Deliver(
         () => Task.WhenAll(urls.Select(async url => (Url: url, Bytes: await QzHttpGet.RequestBytes(url)))),
         files =>
         {
+            if (stop.IsCancellationRequested)
+                return;
+
             foreach (var (url, bytes) in files)
                 QzBytes.Write(url, bytes ?? throw new IOException($"Nothing came from {url}"));
 

@@ -18,11 +18,20 @@ public static class QzAESEncryption
     public static string Decrypt(string encryptedText) => Encoding.UTF8.GetString(Decrypt(Encoding.UTF8.GetBytes(encryptedText)));
 
     // The byte forms spare a large file several copies as text.
-    internal static byte[] Encrypt(ReadOnlySpan<byte> plain)
+    internal static byte[] Encrypt(ReadOnlySpan<byte> plain) => Encrypt(plain, GAME_PASSWORD, IV);
+
+    /// <summary>Encryption with this run's secrets, for a thread that has no stage to ask for them.</summary>
+    internal static Func<ArraySegment<byte>, byte[]> Detached()
     {
-        using var aes = CreateCipher();
+        var (password, iv) = (GAME_PASSWORD, IV);
+        return plain => Encrypt(plain, password, iv);
+    }
+
+    private static byte[] Encrypt(ReadOnlySpan<byte> plain, string password, byte[] iv)
+    {
+        using var aes = CreateCipher(password);
         var base64 = new byte[Base64.GetMaxEncodedToUtf8Length(aes.GetCiphertextLengthCbc(plain.Length))];
-        Base64.EncodeToUtf8InPlace(base64, aes.EncryptCbc(plain, IV, base64), out _);
+        Base64.EncodeToUtf8InPlace(base64, aes.EncryptCbc(plain, iv, base64), out _);
         return base64;
     }
 
@@ -32,14 +41,14 @@ public static class QzAESEncryption
         if (Base64.DecodeFromUtf8InPlace(base64, out var length) != OperationStatus.Done || length == 0)
             throw new FormatException("The text is not Base64 cipher text.");
 
-        using var aes = CreateCipher();
+        using var aes = CreateCipher(GAME_PASSWORD);
         return new(base64, 0, aes.DecryptCbc(base64.AsSpan(0, length), IV, base64));
     }
 
-    private static Aes CreateCipher()
+    private static Aes CreateCipher(string password)
     {
         var aes = Aes.Create();
-        aes.Key = MD5.HashData(Encoding.Unicode.GetBytes(GAME_PASSWORD));
+        aes.Key = MD5.HashData(Encoding.Unicode.GetBytes(password));
         return aes;
     }
 }

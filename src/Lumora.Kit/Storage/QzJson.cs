@@ -8,7 +8,7 @@ using QzGamekit.Game;
 namespace QzGamekit;
 
 /// <summary>One encrypted JSON file for each key, in the signed-in pupil's folder or else in the shared one.</summary>
-public static class QzJson
+public static partial class QzJson
 {
     public const string s_Extension = ".json";
     public static readonly string s_Directory = QzPrefs.VERSION + "JSON";

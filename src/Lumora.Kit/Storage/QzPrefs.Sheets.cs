@@ -5,6 +5,8 @@ namespace QzGamekit;
 // A map's sheets, and the pupil's results on them.
 public static partial class QzPrefs
 {
+    private const string OUTLINE = "outline";
+
     public static bool HasCursorMapSheet(string? map) => Store.Has(CursorSheetPrefix + map);
     public static string GetCursorMapSheet(string? map) => Store.GetText(CursorSheetPrefix + map);
     public static void SetCursorMapSheet(string? map, string? sheet) => Store.SetText(CursorSheetPrefix + map, sheet);
@@ -27,6 +29,13 @@ public static partial class QzPrefs
     public static bool HasMapSections(string? id) => Store.Has(CONTENTFUL_MAP_SECTIONS + id);
     public static void SetMapSections(string? id, JToken sections) => SetJson(CONTENTFUL_MAP_SECTIONS + id, sections);
 
+    /// <summary>Stores a large map while the frames go on, and has its outline ready. The sections must be left alone meanwhile.</summary>
+    public static async Task SetMapSectionsAsync(string id, JArray sections, CancellationToken stop)
+    {
+        await QzJson.WriteAsync(CONTENTFUL_MAP_SECTIONS + id, sections, OUTLINE, QzSectionsText.WithoutQuestions, stop);
+        SetFlag(CONTENTFUL_MAP_SECTIONS + id, true);
+    }
+
     /// <summary>Every sheet with every question: costly for a large map. Prefer the outline and single sheets.</summary>
     public static JArray? GetMapSections(string? id) => QzJson.ReadArray(CONTENTFUL_MAP_SECTIONS + id);
 
@@ -34,7 +43,7 @@ public static partial class QzPrefs
 
     /// <summary>The sections with every sheet's "questions" left empty: all that laying out the map needs.</summary>
     public static JArray? PeekMapOutline(string? id) =>
-        QzJson.Expect<JArray>(QzJson.Peek(CONTENTFUL_MAP_SECTIONS + id, "outline", QzSectionsText.WithoutQuestions));
+        QzJson.Expect<JArray>(QzJson.Peek(CONTENTFUL_MAP_SECTIONS + id, OUTLINE, QzSectionsText.WithoutQuestions));
 
     /// <summary>One whole sheet of the map's sections, or null when they hold none of that id.</summary>
     public static JObject? GetMapQuiz(string? id, string? docId) =>

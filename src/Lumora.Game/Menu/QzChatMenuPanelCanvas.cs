@@ -1,0 +1,4 @@
+namespace QzGamekit.Game;
+
+/// <summary>The chat's settings panel.</summary>
+public sealed class QzChatMenuPanelCanvas : QzSelfHidingPanel<QzChatMenuPanelCanvas>;

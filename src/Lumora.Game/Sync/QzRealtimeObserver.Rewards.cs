@@ -1,0 +1,56 @@
+using Lumora.Services.Functions;
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit.Game;
+
+// New rewards are stored only together with their pictures.
+public sealed partial class QzRealtimeObserver
+{
+    private string m_RewardsStamp = NO_STAMP;
+    private (JToken Rewards, string Timestamp, string[] Urls) m_FetchedRewards;
+
+    private void OnStudentRewardsChanged(JToken stamp)
+    {
+        if (IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()))
+            return;
+
+        m_RewardsStamp = TextOf(stamp);
+        Subscription.Job(GetRewards, longestPause: QzSyncJob.FIRST_PAUSE).Ask();
+    }
+
+    private async Task<bool> GetRewards(QzSyncJob job)
+    {
+        var timestamp = m_RewardsStamp;
+        try
+        {
+            var rewards = await Subscription.Wait(QzBackend.CallForJson(QzFirebaseTasks.GetRewards, QzBackend.PupilArguments()));
+            m_FetchedRewards = (rewards, timestamp, [.. PicturesOf(rewards["shop"]).Union(PicturesOf(rewards["stock"]))]);
+        }
+        catch (Exception e) when (e is FunctionsException or AggregateException)
+        {
+            return false;
+        }
+
+        Subscription.Job(DownloadRewards).Ask();
+        return true;
+
+        // Waiting for a picture without an address would hold the rewards back for ever.
+        static IEnumerable<string> PicturesOf(JToken? list) =>
+            (list as JArray ?? []).Select(reward => TextOf(reward["image"])).Where(url => url != "");
+    }
+
+    private async Task<bool> DownloadRewards(QzSyncJob job)
+    {
+        var (rewards, timestamp, urls) = m_FetchedRewards;
+        var arrived = new TaskCompletionSource<bool>();
+        QzDownload.Get(urls, () => arrived.SetResult(true), () => arrived.SetResult(false), Subscription.Ended);
+        if (!await Subscription.Wait(arrived.Task))
+            return false;
+
+        QzPrefs.SetRewards(rewards);
+        QzPrefs.SetRewardsTimestamp(timestamp);
+        QzPrefs.Save();
+        studentEvents.onRewardChanged.Raise();
+        return true;
+    }
+}
