@@ -10,7 +10,7 @@ namespace Lumora.Testing;
 public sealed partial class TestApp : TestStage
 {
     private readonly List<ErrorLogRecord> _reports = [];
-    private readonly List<string> _allowed = ["QzLauncher::DoLoadWorld"];
+    private readonly List<string> _allowed = [];
 
     /// <param name="prepare">Changes the classroom or the settings before the game starts.</param>
     public TestApp(Action<TestApp>? prepare = null, int width = 540, int height = 960) : this(new TempFolder(), width, height)

@@ -66,8 +66,7 @@ public sealed partial class QzLauncher
     {
         try
         {
-            var shown = maps.Where(map => !(bool)Required(map, "hidden")).OrderBy(map => (int)Required(map, "order"));
-            QzPrefs.SetMaps(new JArray(shown));
+            QzPrefs.SetMaps(QzMapDocuments.VisibleMaps(maps));
             EndDownload();
         }
         catch (Exception e)
@@ -75,9 +74,6 @@ public sealed partial class QzLauncher
             QzServerLog.LogException(e, "QzLauncher::ParseMaps");
             FailDownload(launcherEvents.onSystemDisorder);
         }
-
-        static JToken Required(JToken map, string key) =>
-            (map as JObject)?[key] ?? throw new InvalidDataException($"A map has no \"{key}\".");
     }
 
     private void EndDownload()

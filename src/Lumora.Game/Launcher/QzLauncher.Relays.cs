@@ -43,9 +43,9 @@ public sealed partial class QzLauncher
 
     public void MessageOnSignOut() { }
 
-    public void MenuLoadingPanelSetText(float waitTime) { }
+    public void MenuLoadingPanelSetText(float waitTime) => References?.Menu_LoadingPanel?.Get<QzDataLoading>()?.SetLoadingText(waitTime);
 
-    private static void Subscribe() { }
+    private static void Subscribe() => References?.RealtimeObserver?.Subscribe();
 
     private static void InitWorld() { }
 }

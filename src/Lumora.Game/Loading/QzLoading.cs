@@ -47,7 +47,7 @@ public sealed class QzLoading : Component, IUpdated
     private void Show(float progress)
     {
         m_Patience = PATIENCE;
-        QzProgress.Show(progress, m_DownloadProgressBar, m_DownloadProgressText);
+        PercentLoadingView.Show(progress, m_DownloadProgressBar, m_DownloadProgressText);
         onProgress.Raise(progress);
     }
 }

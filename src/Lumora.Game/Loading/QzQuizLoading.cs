@@ -18,5 +18,5 @@ public sealed class QzQuizLoading : Component, IUpdated
         Show(0);
     }
 
-    private void Show(float progress) => QzProgress.Show(progress, m_ProgressImage, m_ProgressText);
+    private void Show(float progress) => PercentLoadingView.Show(progress, m_ProgressImage, m_ProgressText);
 }

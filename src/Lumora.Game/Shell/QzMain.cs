@@ -57,9 +57,7 @@ public sealed class QzMain : Component
         QzPrefs.Save();
     }
 
-    internal static void Unsubscribe()
-    {
-    }
+    internal static void Unsubscribe() => QzObjectReferences.Instance?.RealtimeObserver?.Unsubscribe();
 
     protected override void OnStart()
     {

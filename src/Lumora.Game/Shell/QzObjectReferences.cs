@@ -19,6 +19,8 @@ public sealed class QzObjectReferences : Component
     /// <summary>Where screens made on demand go: the note board, the zoom viewer, the new-build prompt.</summary>
     public Node? frontCanvasParent { get; set; }
 
+    public QzRealtimeObserver? RealtimeObserver { get; set; }
+
     public Node? Main { get; set; }
 
     public Node? World { get; set; }
@@ -47,6 +49,8 @@ public sealed class QzObjectReferences : Component
     public Node? TakeNoteCanvas { get; set; }
 
     public QzLauncher? Launcher { get; set; }
+
+    public QzLoading? Loading { get; set; }
 
     public Node? World_MapSelector { get; set; }
 

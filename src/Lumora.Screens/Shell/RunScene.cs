@@ -17,6 +17,7 @@ public sealed class RunScene
         // Start-up and sync
         MainScreen.Build,
         LauncherScreen.Build,
+        Sync.SyncScreen.Build,
 
         // The world
 
