@@ -57,6 +57,7 @@ public static partial class QzPrefs
 
     public static bool HasAvatarsV2 => Store.Has(FIREBASE_AVATARS);
     public static JObject? GetAvatarsV2() => QzJson.ReadObject(FIREBASE_AVATARS);
+    public static JObject? PeekAvatarsV2() => QzJson.Expect<JObject>(QzJson.Peek(FIREBASE_AVATARS));
     public static void SetAvatarsV2(JToken groups) => SetJson(FIREBASE_AVATARS, groups);
 
     public static bool IsReady => GetFlag(READY);

@@ -1,0 +1,58 @@
+using Newtonsoft.Json.Linq;
+
+namespace QzGamekit.Game;
+
+/// <summary>Which levels of a map are open, and what kind of level a sheet is.</summary>
+public static class LevelRules
+{
+    private const int StarsToGoOn = 2;
+
+    /// <summary>The text under a key of a sheet's record; empty when there is none.</summary>
+    public static string Text(JToken? quiz, string key) => (quiz as JObject)?[key]?.ToString() ?? "";
+
+    /// <summary>A pre-test, a post-test or a map's boss fight.</summary>
+    public static bool IsStage(JToken quiz) => Text(quiz, "id") is "pre" or "post" or "fight";
+
+    public static bool IsBoss(JToken quiz) => Text(quiz, "type") == "boss";
+
+    public static bool IsTutorial(JToken quiz) => Text(quiz, "level") == "tutorial";
+
+    /// <summary>The levels in the order of play.</summary>
+    /// <param name="results">The pupil's results, by sheet.</param>
+    public static List<LevelState> Unlock(IEnumerable<IEnumerable<JToken>> sections, JObject? results)
+    {
+        var levels = new List<LevelState>();
+        var allPlayed = true;
+        foreach (var (section, sheets) in sections.Index())
+        {
+            foreach (var (position, quiz) in sheets.Index())
+            {
+                var result = results?[Text(quiz, "_docId")] as JObject;
+                var grade = (int?)result?["score"] ?? 0;
+                var active = (bool?)result?["isActive"] ?? false;
+                var interactable = levels is [.., var before] && before.Section >= section - 1 && before.Grade >= StarsToGoOn;
+
+                if (levels.Count == 0 || IsTutorial(quiz))
+                    interactable = active = true;
+                else if (IsStage(quiz))
+                    interactable = active = allPlayed;
+
+                allPlayed &= IsStage(quiz) || grade > 0;
+                levels.Add(new LevelState(quiz, section, position, levels.Count + 1, grade, interactable, active));
+            }
+        }
+        return levels;
+    }
+
+    /// <summary>The furthest level that the pupil's results have opened.</summary>
+    public static LevelState? Frontier(IEnumerable<LevelState> levels) => levels.LastOrDefault(level => level.Interactable);
+
+    /// <summary>The name of the prompt that introduces a level.</summary>
+    public static string PromptKey(JToken quiz)
+    {
+        if (IsTutorial(quiz))
+            return IsStage(quiz) ? Text(quiz, "id") + "-boss" : IsBoss(quiz) ? "post-boss" : Text(quiz, "type");
+        var title = string.Concat(Text(quiz, "title").ToLowerInvariant().Where(letter => letter is not ('-' or ' ')));
+        return title is "pretest" or "posttest" ? title : QzWorld.LEADERBOARD_PROMPT;
+    }
+}

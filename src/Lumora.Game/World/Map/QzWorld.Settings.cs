@@ -1,0 +1,79 @@
+namespace QzGamekit.Game;
+
+// Sound and screen settings, which reach the other screens through the world.
+public sealed partial class QzWorld
+{
+    /// <summary>The music of the other screens. Music does not follow the effects' volume, so muting has to reach each source.</summary>
+    private static IEnumerable<AudioSource> OtherMusic => [.. Runner?.m_QuizAudioThemes ?? []];
+
+    public void RaiseVolumeToggle()
+    {
+        QzPrefs.SetMute(!QzPrefs.GetMute());
+        QzPrefs.Save();
+        ApplyStoredVolumes();
+    }
+
+    public void RaiseMusicVolumeChanged(Slider? slider) => RaiseMusicVolumeChanged(ValueOf(slider));
+
+    /// <summary>Stores the volume; <see cref="OnAdjustMusicVolume(float)"/> makes it heard.</summary>
+    public void RaiseMusicVolumeChanged(float volume)
+    {
+        if (!IsVolume(volume))
+            return;
+        QzPrefs.SetMusicVolume(volume);
+        QzPrefs.Save();
+        AnnounceSound();
+    }
+
+    public void RaiseSFXVolumeChanged(Slider? slider) => RaiseSFXVolumeChanged(ValueOf(slider));
+
+    public void RaiseSFXVolumeChanged(float volume)
+    {
+        if (!IsVolume(volume))
+            return;
+        QzPrefs.SetSFXVolume(volume);
+        QzPrefs.Save();
+        Stage.Audio.MasterVolume = Audible(volume);
+        AnnounceSound();
+    }
+
+    public void OnAdjustMusicVolume(Slider? slider) => OnAdjustMusicVolume(ValueOf(slider));
+
+    public void OnAdjustMusicVolume(float volume)
+    {
+        if (!IsVolume(volume))
+            return;
+        m_WorldAudioTheme?.Volume = Audible(volume);
+        SetOtherMusic(volume);
+    }
+
+    public void InitMusicAudioSource() => SetOtherMusic(QzPrefs.GetMusicVolume());
+
+    public void ChangeShowScroll(bool isShowScroll)
+    {
+        Runner?.ScrollControllerShowScrollBar(isShowScroll);
+    }
+
+    public void ChangeScreenAR(int arValue) { }
+
+    private static float ValueOf(Slider? slider) => slider?.Value ?? float.NaN;
+
+    private static bool IsVolume(float value) => value is >= 0 and <= 1;
+
+    private static float Audible(float volume) => QzPrefs.GetMute() ? 0 : volume;
+
+    private static void SetOtherMusic(float volume)
+    {
+        foreach (var source in OtherMusic)
+            source.Volume = Audible(volume);
+    }
+
+    private void ApplyStoredVolumes()
+    {
+        Stage.Audio.MasterVolume = Audible(QzPrefs.GetSFXVolume());
+        OnAdjustMusicVolume(QzPrefs.GetMusicVolume());
+        AnnounceSound();
+    }
+
+    private void AnnounceSound() => (Audible(Math.Max(QzPrefs.GetMusicVolume(), QzPrefs.GetSFXVolume())) > 0 ? onVolume : onMute).Raise();
+}

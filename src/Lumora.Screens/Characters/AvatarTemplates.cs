@@ -1,0 +1,52 @@
+using Newtonsoft.Json.Linq;
+using QzGamekit;
+using QzGamekit.Game;
+
+namespace Lumora.Screens;
+
+/// <summary>The looks of any avatar id. One that the stored catalogue does not know looks like the default avatar.</summary>
+public static class AvatarTemplates
+{
+    /// <summary>A template named by the id. Its node has a <see cref="Figure"/> and fills its parent.</summary>
+    public static Template Model(string id) => new(id, () => Figure(id).Fill());
+
+    /// <summary>A template named by the id. Its node has a <see cref="Picture"/> of the head and fills its parent.</summary>
+    public static Template Portrait(string id) => new(id, () => new Picture(PortraitArt(id)).Fill());
+
+    public static Figure Figure(string? id)
+    {
+        var (slot, level) = Resolve(id);
+        return Characters.Avatar(slot, level);
+    }
+
+    public static Art PortraitArt(string? id)
+    {
+        var (slot, level) = Resolve(id);
+        return Characters.PortraitArt(slot, level);
+    }
+
+    /// <summary>A square that always shows the avatar that the pupil wears.</summary>
+    public static QzAvatarSwitcher Holder(float size) => new QzAvatarSwitcher { m_Templates = Model }.Named("avatar-holder").Sized(size);
+
+    /// <inheritdoc cref="Holder"/>
+    public static QzAvatarSwitcher PortraitHolder(float size) =>
+        new QzAvatarSwitcher { m_Templates = Portrait }.Named("portrait-holder").Sized(size);
+
+    /// <summary>The picture slot of the avatar's group, counted from 0, and its level.</summary>
+    public static (int Slot, int Level) Resolve(string? id) => Find(id) ?? Find(QzKit.Settings.Product.DefaultAvatarId) ?? (0, 1);
+
+    private static (int Slot, int Level)? Find(string? id)
+    {
+        foreach (var group in Entries(QzPrefs.PeekAvatarsV2(), "avatars"))
+        {
+            if (Entries(group, "evolution").FirstOrDefault(avatar => avatar["id"]?.ToString() == id) is not { } found)
+                continue;
+            var slot = QzKit.Settings.Product.AvatarGroupIds.ToList().IndexOf(group["id"]?.ToString() ?? "");
+            var level = found["level"] is { Type: JTokenType.Integer } number ? (int)number : 1;
+            return slot < 0 ? null : (slot, Math.Clamp(level, 1, Characters.AvatarLevels));
+        }
+        return null;
+    }
+
+    private static IEnumerable<JObject> Entries(JObject? owner, string key) => (owner?[key] as JArray ?? []).OfType<JObject>();
+}
