@@ -1,4 +1,5 @@
 using Lumora.Screens.Launcher;
+using Lumora.Screens.World;
 using QzGamekit.Game;
 
 namespace Lumora.Screens.Shell;
@@ -20,6 +21,8 @@ public sealed class RunScene
         Sync.SyncScreen.Build,
 
         // The world
+        WorldScreen.Build,
+        MapSelectorScreen.Build,
 
         // Panels of the world
 

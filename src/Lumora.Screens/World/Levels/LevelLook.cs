@@ -76,6 +76,6 @@ internal sealed class LevelLook : Graphic
     private void DrawNumber(SKCanvas canvas, int number, SKPoint middle)
     {
         var text = TextBlock.Lay(number.ToString(CultureInfo.InvariantCulture), Font.Caption, number < 100 ? 24 : 19);
-        text.Draw(canvas, middle - new SKPoint(text.Size.Width / 2, text.Size.Height / 2), new TextPaint(SKColors.White, EdgeOf(Color), 2.4f));
+        text.Draw(canvas, middle - new SKPoint(text.Width / 2, text.Height / 2), new TextPaint(SKColors.White, EdgeOf(Color), 2.4f));
     }
 }
