@@ -3,6 +3,8 @@ namespace QzGamekit.Game;
 // How the launcher's screen reaches the others. Each relay does nothing when its target is not in the scene.
 public sealed partial class QzLauncher
 {
+    private static QzWorld? World => References?.World?.Get<QzWorld>();
+
     public void WorldSetActive(bool isActive) => References?.WorldCanvas?.Active = isActive;
 
     public void WorldAudioThemeSetActive(bool isActive) => References?.World_AudioTheme?.Active = isActive;
@@ -11,25 +13,34 @@ public sealed partial class QzLauncher
 
     public void AvatarSelectorRaiseUpdate() => m_AvatarSelector?.Get<QzAvatarSelector>()?.RaiseUpdate();
 
-    public void WorldAdjustSettingByProfile() { }
+    public void WorldAdjustSettingByProfile()
+    {
+        if (World is not { } world)
+            return;
+        world.OnAdjustMusicVolume(QzPrefs.GetMusicVolume());
+        world.RaiseMusicVolumeChanged(QzPrefs.GetMusicVolume());
+        world.RaiseSFXVolumeChanged(QzPrefs.GetSFXVolume());
+        world.ChangeShowScroll(QzPrefs.GetShowScroll());
+        world.ChangeScreenAR(QzPrefs.GetScreenAR());
+    }
 
-    public void WorldRaiseCreate() => QzLog.Log("WorldRaiseCreate");
+    public void WorldRaiseCreate() => World?.RaiseCreate();
 
-    public void WorldRaisePreBoss() { }
+    public void WorldRaisePreBoss() => World?.RaisePreBoss();
 
-    public void WorldRaiseAdjustable() { }
+    public void WorldRaiseAdjustable() => World?.RaiseAdjustable();
 
-    public void WorldDestroyQuizCanvas() { }
+    public void WorldDestroyQuizCanvas() => World?.DestroyQuizCanvas();
 
-    public void WorldDestroyQuizBossCanvas() { }
+    public void WorldDestroyQuizBossCanvas() => World?.DestroyQuizBossCanvas();
 
     public void WorldOnClearClassStudentList() { }
 
-    public void WorldRaiseSFXVolumeChanged(Slider slider) { }
+    public void WorldRaiseSFXVolumeChanged(Slider slider) => World?.RaiseSFXVolumeChanged(slider);
 
-    public void WorldRaiseMusicVolumeChanged(Slider slider) { }
+    public void WorldRaiseMusicVolumeChanged(Slider slider) => World?.RaiseMusicVolumeChanged(slider);
 
-    public void WorldOnAdjustMusicVolume(Slider slider) { }
+    public void WorldOnAdjustMusicVolume(Slider slider) => World?.OnAdjustMusicVolume(slider);
 
     public void RewardInventoryRaiseUpdate() => References?.RewardInventory?.Get<QzRewardInventory>()?.RaiseUpdate();
 
@@ -47,5 +58,9 @@ public sealed partial class QzLauncher
 
     private static void Subscribe() => References?.RealtimeObserver?.Subscribe();
 
-    private static void InitWorld() { }
+    private static void InitWorld()
+    {
+        World?.InitMusicAudioSource();
+        World?.RaiseUpdateCoin();
+    }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace QzGamekit.Game;
 
 /// <summary>Shows the picture that belongs to the pupil's current map.</summary>
@@ -11,14 +9,11 @@ public sealed class QzLauncherBackground : Component
     public void RaiseUpdate()
     {
         var pictures = m_Backgrounds.Children;
-        var max = pictures.Select(NumberOf).DefaultIfEmpty().Max();
-        var own = QzPrefs.HasCursorMap ? m_Backgrounds.Child("M-000" + max % 3) : null;
+        var max = QzMapSelector.LargestVariant(pictures.Select(picture => picture.Name));
+        var own = QzPrefs.HasCursorMap ? m_Backgrounds.Child(QzMapSelector.TrimID(QzPrefs.GetCursorMap(), max)) : null;
         foreach (var picture in pictures)
             picture.Active = picture == (own ?? pictures[0]);
     }
 
     protected override void OnCreate() => RaiseUpdate();
-
-    private static int NumberOf(Node picture) =>
-        int.Parse(picture.Name.Replace("M-", "", StringComparison.Ordinal), CultureInfo.InvariantCulture);
 }

@@ -37,16 +37,13 @@ public static class AvatarTemplates
 
     private static (int Slot, int Level)? Find(string? id)
     {
-        foreach (var group in Entries(QzPrefs.PeekAvatarsV2(), "avatars"))
+        foreach (var group in QzPrefs.PeekAvatarsV2().Records("avatars"))
         {
-            if (Entries(group, "evolution").FirstOrDefault(avatar => avatar["id"]?.ToString() == id) is not { } found)
+            if (group.Records("evolution").WithId(id) is not { } found || AvatarGroupTable.SlotOf(group.Text("id")) is not { } slot)
                 continue;
-            var slot = QzKit.Settings.Product.AvatarGroupIds.ToList().IndexOf(group["id"]?.ToString() ?? "");
             var level = found["level"] is { Type: JTokenType.Integer } number ? (int)number : 1;
-            return slot < 0 ? null : (slot, Math.Clamp(level, 1, Characters.AvatarLevels));
+            return (slot, Math.Clamp(level, 1, Characters.AvatarLevels));
         }
         return null;
     }
-
-    private static IEnumerable<JObject> Entries(JObject? owner, string key) => (owner?[key] as JArray ?? []).OfType<JObject>();
 }

@@ -1,4 +1,5 @@
 using Lumora.Screens.Shell;
+using Lumora.Screens.World;
 using QzGamekit;
 using QzGamekit.Game;
 using static Lumora.Screens.Controls;
@@ -10,16 +11,13 @@ namespace Lumora.Screens.Launcher;
 /// <summary>The title screen: a backdrop, its music, and one page for each step on the way to the world.</summary>
 public sealed partial class LauncherScreen
 {
-    private static readonly string[] Themes = ["meadow", "beach", "snow", "candy"];
-
     private readonly QzLauncher _launcher = new QzLauncher().Named("launcher").Fill().Hidden().With(new Modal());
     private readonly Node _pages = new Node("pages").Fill();
     private readonly Node _dialogs = new Node("dialogs").Fill();
 
     private LauncherScreen()
     {
-        var backgrounds = Group("backgrounds", [.. Themes.Select((theme, index) =>
-            TitleParts.Backdrop($"maps/{theme}/backdrop").Named($"M-{index + 1:0000}").Hidden())]).Fill();
+        var backgrounds = MapTemplates.Backgrounds();
         var background = backgrounds.Add(new QzLauncherBackground { m_Backgrounds = backgrounds });
         var version = Outlined(size: 12).Named("launcher-version").At(Anchor.BottomRight, -10, 4);
         version.Node.Add(new QzConfig { view = { builds = [version] } });

@@ -7,15 +7,12 @@ public static class LevelRules
 {
     private const int StarsToGoOn = 2;
 
-    /// <summary>The text under a key of a sheet's record; empty when there is none.</summary>
-    public static string Text(JToken? quiz, string key) => (quiz as JObject)?[key]?.ToString() ?? "";
-
     /// <summary>A pre-test, a post-test or a map's boss fight.</summary>
-    public static bool IsStage(JToken quiz) => Text(quiz, "id") is "pre" or "post" or "fight";
+    public static bool IsStage(JToken quiz) => quiz.Text("id") is "pre" or "post" or "fight";
 
-    public static bool IsBoss(JToken quiz) => Text(quiz, "type") == "boss";
+    public static bool IsBoss(JToken quiz) => quiz.Text("type") == "boss";
 
-    public static bool IsTutorial(JToken quiz) => Text(quiz, "level") == "tutorial";
+    public static bool IsTutorial(JToken quiz) => quiz.Text("level") == "tutorial";
 
     /// <summary>The levels in the order of play.</summary>
     /// <param name="results">The pupil's results, by sheet.</param>
@@ -27,7 +24,7 @@ public static class LevelRules
         {
             foreach (var (position, quiz) in sheets.Index())
             {
-                var result = results?[Text(quiz, "_docId")] as JObject;
+                var result = results?[quiz.Text("_docId")] as JObject;
                 var grade = (int?)result?["score"] ?? 0;
                 var active = (bool?)result?["isActive"] ?? false;
                 var interactable = levels is [.., var before] && before.Section >= section - 1 && before.Grade >= StarsToGoOn;
@@ -51,8 +48,8 @@ public static class LevelRules
     public static string PromptKey(JToken quiz)
     {
         if (IsTutorial(quiz))
-            return IsStage(quiz) ? Text(quiz, "id") + "-boss" : IsBoss(quiz) ? "post-boss" : Text(quiz, "type");
-        var title = string.Concat(Text(quiz, "title").ToLowerInvariant().Where(letter => letter is not ('-' or ' ')));
+            return IsStage(quiz) ? quiz.Text("id") + "-boss" : IsBoss(quiz) ? "post-boss" : quiz.Text("type");
+        var title = string.Concat(quiz.Text("title").ToLowerInvariant().Where(letter => letter is not ('-' or ' ')));
         return title is "pretest" or "posttest" ? title : QzWorld.LEADERBOARD_PROMPT;
     }
 }

@@ -37,16 +37,7 @@ public sealed class QzMapSelector : Component
         if (QzPrefs.GetMaps(onlyActive: true) is not { Count: > 0 } maps)
             return;
 
-        var content = m_Picker.Content;
-        content.Children[0].Show();
-        foreach (var (index, map) in maps.Index())
-            BindMapButtonClick(content.Children.ElementAtOrDefault(index) ?? content.Children[0].Copy(content), map);
-        foreach (var surplus in content.Children.Skip(maps.Count).ToList())
-        {
-            surplus.SetParent(null);
-            surplus.Destroy();
-        }
-
+        QzRows.Rebind(m_Picker.Content, maps, BindMapButtonClick);
         if (currentCursorButton is not null)
             StartRoutine(ScrollToButton(m_Picker, currentCursorButton));
     }
@@ -59,8 +50,8 @@ public sealed class QzMapSelector : Component
 
     private void BindMapButtonClick(Node target, JToken item)
     {
-        var (id, button) = (LevelRules.Text(item, "_docId"), target.Require<Button>());
-        target.Find("Title")?.Find<Label>()?.Text = LevelRules.Text(item, "title");
+        var (id, button) = (item.Text("_docId"), target.Require<Button>());
+        target.Find("Title")?.Find<Label>()?.Text = item.Text("title");
         button.Clicked.ClearListeners();
         button.Interactable = id != QzPrefs.GetCursorMap();
         if (button.Interactable)

@@ -27,7 +27,7 @@ public sealed partial class QzWorld
 
         var shouldDoTutorial = SettleTutorialFlags(map);
         QzMapThemeSwitcherCtrl.Notify(id);
-        m_MapName?.Text = LevelRules.Text(map, "title");
+        m_MapName?.Text = map.Text("title");
 
         var position = m_CurrentMap == id ? Scroll?.NormalizedPosition ?? 0 : 0;
         if (m_CurrentMap != id)

@@ -19,7 +19,7 @@ public sealed partial class QzWorld
         public LevelConfig hard = new();
 
         /// <returns>None for an open level of an unknown difficulty, which keeps the template's look.</returns>
-        public LevelConfig? For(LevelState level) => LevelRules.Text(level.Quiz, "level") switch
+        public LevelConfig? For(LevelState level) => level.Quiz.Text("level") switch
         {
             "tutorial" => tutorial,
             _ when !level.IsOpen => locked,

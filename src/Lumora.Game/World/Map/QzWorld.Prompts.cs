@@ -51,7 +51,7 @@ public sealed partial class QzWorld
     {
         if (m_Quiz is null)
             return;
-        var (map, sheet) = (QzPrefs.GetCursorMap(), LevelRules.Text(m_Quiz, "_docId"));
+        var (map, sheet) = (QzPrefs.GetCursorMap(), m_Quiz.Text("_docId"));
         QzPrefs.SetCursorMapSheet(map, sheet);
 
         // A level knows its sheet without the questions. The tests that are stored apart come whole.

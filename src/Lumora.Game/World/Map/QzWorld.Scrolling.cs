@@ -44,7 +44,7 @@ public sealed partial class QzWorld : IUpdated, IKeyHandler
         var map = QzPrefs.GetCursorMap();
         if (FindScroll() is not { } scroll || !QzPrefs.HasCursorMapSheet(map))
             return;
-        var sheets = (ReadSections(map) ?? []).SelectMany(section => section, (_, quiz) => LevelRules.Text(quiz, "_docId")).ToList();
+        var sheets = (ReadSections(map) ?? []).SelectMany(section => section, (_, quiz) => quiz.Text("_docId")).ToList();
         var current = sheets.LastIndexOf(QzPrefs.GetCursorMapSheet(map));
         if (current >= 0)
             scroll.NormalizedPosition = Math.Max(0, current - LEVELS_BELOW_CURRENT) / (float)sheets.Count;

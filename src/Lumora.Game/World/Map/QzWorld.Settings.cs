@@ -4,7 +4,8 @@ namespace QzGamekit.Game;
 public sealed partial class QzWorld
 {
     /// <summary>The music of the other screens. Music does not follow the effects' volume, so muting has to reach each source.</summary>
-    private static IEnumerable<AudioSource> OtherMusic => [.. Runner?.m_QuizAudioThemes ?? []];
+    private static IEnumerable<AudioSource> OtherMusic =>
+        [.. Launcher?.m_LauncherAudioThemes ?? [], .. Runner?.m_QuizAudioThemes ?? []];
 
     public void RaiseVolumeToggle()
     {
@@ -44,10 +45,12 @@ public sealed partial class QzWorld
         if (!IsVolume(volume))
             return;
         m_WorldAudioTheme?.Volume = Audible(volume);
-        SetOtherMusic(volume);
+        foreach (var source in OtherMusic)
+            source.Volume = Audible(volume);
     }
 
-    public void InitMusicAudioSource() => SetOtherMusic(QzPrefs.GetMusicVolume());
+    /// <summary>The launcher sounds before the world has ever been shown, so this also applies the effects' volume and the mute.</summary>
+    public void InitMusicAudioSource() => ApplyStoredVolumes();
 
     public void ChangeShowScroll(bool isShowScroll)
     {
@@ -61,12 +64,6 @@ public sealed partial class QzWorld
     private static bool IsVolume(float value) => value is >= 0 and <= 1;
 
     private static float Audible(float volume) => QzPrefs.GetMute() ? 0 : volume;
-
-    private static void SetOtherMusic(float volume)
-    {
-        foreach (var source in OtherMusic)
-            source.Volume = Audible(volume);
-    }
 
     private void ApplyStoredVolumes()
     {

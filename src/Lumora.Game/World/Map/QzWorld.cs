@@ -53,6 +53,7 @@ public sealed partial class QzWorld : Component
     public IReadOnlyList<string> Activities => m_Activities;
 
     private static QzObjectReferences? References => QzObjectReferences.Instance;
+    private static QzLauncher? Launcher => References?.Launcher;
     private static QzQuiz? Runner => References?.QuizCanvas?.Get<QzQuiz>();
 
     public void RaiseCreate() => WhenActive("create", () =>
@@ -78,8 +79,8 @@ public sealed partial class QzWorld : Component
 
     public void RaiseUpdateCoinWithValue(int coin)
     {
-        foreach (var label in m_Coins.Concat(Runner?.m_CoinTexts ?? []))
-            label.Text = coin.ToString(CultureInfo.InvariantCulture);
+        foreach (var label in m_Coins.Concat(Launcher?.m_CoinTexts ?? []).Concat(Runner?.m_CoinTexts ?? []))
+            label?.Text = coin.ToString(CultureInfo.InvariantCulture);
     }
 
     public void RaiseUpateName() => WhenActive("update-name", () =>

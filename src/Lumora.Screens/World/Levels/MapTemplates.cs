@@ -1,3 +1,4 @@
+using Lumora.Screens.Shell;
 using QzGamekit.Game;
 
 namespace Lumora.Screens.World;
@@ -12,7 +13,7 @@ public static class MapTemplates
 
     /// <summary>Fills its parent. Its children are the themes' backdrops, all hidden.</summary>
     public static Node Backgrounds() =>
-        Variants("backgrounds", theme => new Picture(theme.Load("backdrop")) { Fit = Picture.Fitting.Cover, IsSolid = true }).Fill();
+        Variants("backgrounds", theme => TitleParts.Backdrop($"maps/{theme.Folder}/backdrop")).Fill();
 
     /// <summary>A picture of the current map's land, for the top of a dialog.</summary>
     internal static Node Postcard() => Variants("postcard", theme => new Picture(theme.Postcard)).With(new QzMapThemeSwitcher());

@@ -72,14 +72,14 @@ public sealed class LevelPrompt : Component
         var isDuel = LevelRules.IsBoss(quiz) || LevelRules.IsStage(quiz);
 
         _dialog.Title.Text = level is null ? Words.Lessons : Words.Level(level.LevelNum);
-        _title.Text = _heading ?? LevelRules.Text(quiz, "title");
+        _title.Text = _heading ?? quiz.Text("title");
         _stars.Count = level?.Grade ?? 0;
         _boss.Art = isDuel && level is not null ? LevelBoss.Still(level) : null;
         _mascot.Active = _boss.Art is null;
         _play.Caption.Text = isDuel ? Words.Fight : Captions.Play;
         _play.Look.Swatch = isDuel ? Theme.Berry : Theme.Leaf;
         _play.Look.SetIcon(isDuel ? "sword" : "play");
-        ShowDifficulty(LevelRules.Text(quiz, "level"));
+        ShowDifficulty(quiz.Text("level"));
     }
 
     private void ShowDifficulty(string level)

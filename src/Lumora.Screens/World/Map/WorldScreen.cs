@@ -57,6 +57,10 @@ public static class WorldScreen
         world.onQuiz.Bind(world.QuizRaisePlay);
         world.onQuizBoss.Bind(world.BuildQuizBossCanvas);
         world.onQuizBoss.Bind(world.QuizBossRaisePlay);
+        scene.Wire(() =>
+        {
+            scene.Get<QzMain>().m_OnSignOut.Bind(world.RaiseClear);
+        });
     }
 
     private static QzWorld.LevelConfigGroup Looks(Swatch tutorial, Swatch easy, Swatch normal, Swatch hard, float scale)
