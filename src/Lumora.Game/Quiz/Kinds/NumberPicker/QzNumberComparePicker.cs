@@ -1,0 +1,7 @@
+namespace QzGamekit.Quiz;
+
+/// <summary>The wheel of the three comparison signs.</summary>
+public sealed class QzNumberComparePicker : QzWheel
+{
+    public const int s_LENGTH = 3;
+}

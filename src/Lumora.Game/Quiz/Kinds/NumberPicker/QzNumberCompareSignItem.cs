@@ -1,0 +1,11 @@
+using System.Collections.Immutable;
+
+namespace QzGamekit.Quiz;
+
+/// <summary>A sign on the comparison wheel.</summary>
+public sealed class QzNumberCompareSignItem : QzWheelItem
+{
+    public static readonly ImmutableArray<string> TEXTS = ["<", "=", ">"];
+
+    public override string Text => TEXTS[value];
+}

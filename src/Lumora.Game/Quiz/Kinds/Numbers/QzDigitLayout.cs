@@ -1,0 +1,64 @@
+namespace QzGamekit.Quiz;
+
+/// <summary>
+/// The slots that a question's answer needs, for wheels and cells alike: which are open, which are given, and what help
+/// puts into them. In a template "x" is open, "r" is open and starts anywhere, and a digit or a point is given.
+/// </summary>
+public sealed class QzDigitLayout
+{
+    public const int SlotsPerGroup = 6;
+
+    /// <param name="accepted">The first one decides between a number and a fraction.</param>
+    /// <param name="canEnterPoint">Whether the pupil can put a point into an open slot.</param>
+    /// <exception cref="QzQuestionException">The slots cannot be made to show any accepted answer.</exception>
+    public QzDigitLayout(IReadOnlyList<string> accepted, string template, bool canEnterPoint)
+    {
+        IsFraction = QzDigitText.IsFraction(accepted[0]);
+
+        // An answer written in another way, such as "1,200" beside "1200", must not add slots that spoil the others.
+        var answers = accepted.Where(answer => QzDigitText.IsFraction(answer) == IsFraction).Select(QzDigitText.Split)
+            .Where(answer => string.Concat(answer.Parts) is { Length: > 0 } letters && letters.All(IsDigitOrPoint)).ToList();
+        if (answers.Count == 0)
+            throw new QzQuestionException("answer is not a number");
+
+        var lengths = Enumerable.Range(0, 3).Select(part => answers.Max(answer => answer.Parts[part].Length)).ToList();
+        if (lengths.Max() > SlotsPerGroup)
+            throw new QzQuestionException("answer is too long");
+
+        Holders = QzDigitText.Of(QzDigitText.Split(template.ToLowerInvariant()).Parts.Zip(lengths, Place));
+
+        // Help follows one answer through all groups, and only one that still counts once every slot is filled.
+        var reachable = answers.Where(answer => Padded(answer) is var shown
+            && accepted.Contains(shown.Join(IsFraction))
+            && string.Concat(Holders.Parts).Zip(string.Concat(shown.Parts), CanShow).All(can => can));
+        Helps = GetHelps(reachable) ?? throw new QzQuestionException("answer does not fit its template");
+
+        bool CanShow(char holder, char letter) => IsOpen(holder) ? letter != '.' || canEnterPoint : holder == letter;
+    }
+
+    public bool IsFraction { get; }
+
+    /// <summary>The template's character for each slot that is shown.</summary>
+    public QzDigitText Holders { get; }
+
+    /// <summary>An accepted answer, with a character for each slot that is shown.</summary>
+    public QzDigitText Helps { get; }
+
+    public static bool IsOpen(char holder) => holder is 'x' or 'r';
+
+    public static bool IsDigitOrPoint(char letter) => char.IsAsciiDigit(letter) || letter == '.';
+
+    private static string Place(string template, int length) =>
+        template.PadLeft(SlotsPerGroup, 'x')[(SlotsPerGroup - length)..SlotsPerGroup];
+
+    /// <summary>Of the answers, the one that repeats most of the given characters; the later one on a tie.</summary>
+    private QzDigitText? GetHelps(IEnumerable<QzDigitText> answers)
+    {
+        return answers.Reverse().MaxBy(answer => answer.Parts.Zip(Holders.Parts, Matches).Sum()) is { } best ? Padded(best) : null;
+
+        static int Matches(string part, string holders) => part.Zip(holders[^part.Length..]).Count(pair => pair.First == pair.Second);
+    }
+
+    private QzDigitText Padded(QzDigitText answer) =>
+        QzDigitText.Of(answer.Parts.Zip(Holders.Parts, (part, holders) => part.PadLeft(holders.Length, '0')));
+}

@@ -1,0 +1,74 @@
+namespace QzGamekit.Quiz;
+
+/// <summary>What dialled and typed numbers share: the slots, their reading, the judgement and the help.</summary>
+public abstract partial class QzNumberQuiz : QzQuizKind
+{
+    public required QzDigitBoard m_Board;
+
+    private List<Helpable> m_Helpables = [];
+
+    /// <summary>The slots of the bound question, in reading order.</summary>
+    public IReadOnlyList<IQzSlot> Slots { get; private set; } = [];
+
+    /// <summary>An accepted answer that the slots can show, with a character for each of them.</summary>
+    public string Solution { get; private set; } = "";
+
+    protected IReadOnlyList<string> Accepted { get; private set; } = [];
+
+    public string GetValue() => m_Board.Node.Active ? m_Board.Value : Slots[0].Text;
+
+    public override bool CanHelp() => m_Helpables.Count > 1;
+
+    /// <summary>Fills and closes every open slot but one.</summary>
+    public override void DoHelp()
+    {
+        if (m_Helpables.Count == 0)
+            return;
+
+        var left = QzChoices.Take(m_Helpables).slot;
+        foreach (var (slot, answer) in m_Helpables)
+            slot.Help(answer);
+        Cursor = left;
+        CheckReadyToSubmit();
+    }
+
+    public virtual void CheckReadyToSubmit()
+    {
+        QzServerLog.Guard($"{GetType().Name}::ValidateComma", m_Board.ValidateComma);
+        RaiseSubmitReadyOnce();
+    }
+
+    protected sealed override void BindInput()
+    {
+        (m_Helpables, Slots, Cursor) = ([], [], null);
+        Accepted = FirstRowOf("answer");
+        if (Accepted.Count == 0)
+            throw new QzQuestionException("answer is empty");
+
+        BindSlots(FirstRowOf("choices") is { Count: > 0 } choices ? QzChoices.Take(choices) : null);
+    }
+
+    /// <param name="choice">One of the question's choices, drawn at random: a template, or a sign to start on.</param>
+    protected abstract void BindSlots(string? choice);
+
+    protected void BindDigits(string? template, bool canEnterPoint)
+    {
+        var layout = new QzDigitLayout(Accepted, template ?? "", canEnterPoint);
+        m_Board.Show(layout);
+        (Slots, Solution) = ([.. m_Board.Slots], string.Concat(layout.Helps.Parts));
+        m_Helpables = [.. m_Board.Slots.Zip(Solution, (slot, answer) => new Helpable(slot, answer)).Where(one => one.slot.IsOpen)];
+        if (m_Helpables.Count == 0)
+            throw new QzQuestionException("every digit is given");
+    }
+
+    /// <summary>Shows one slot in place of the digits. It gets no help.</summary>
+    protected void BindSign(IQzSlot slot)
+    {
+        m_Board.Node.Hide();
+        (Slots, Solution) = ([slot], Accepted[0]);
+    }
+
+    protected override QzVerdict? Judge() => Slots.Count == 0 ? null : QzVerdict.OneOf(Accepted, GetValue());
+
+    private sealed record Helpable(IQzDigitSlot slot, char answer);
+}
