@@ -27,6 +27,7 @@ public sealed class RunScene
         // Panels of the world
 
         // Quizzes
+        Quiz.QuizScreen.Build,
 
         // Menu and class
     ];

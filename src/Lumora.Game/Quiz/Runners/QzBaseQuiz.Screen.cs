@@ -1,0 +1,103 @@
+using QzGamekit.Game;
+
+namespace QzGamekit.Quiz;
+
+// The screen's life, and its dealings with the world and the note board.
+public abstract partial class QzBaseQuiz : IUpdated
+{
+    private const float NOTE_DESTROY_DELAY = 0.5f;
+
+    private bool m_QuizActive;
+
+    protected static QzObjectReferences? References => QzObjectReferences.Instance;
+
+    protected static QzWorld? World => References?.World?.Get<QzWorld>();
+
+    /// <summary>The seconds from showing the screen to its music.</summary>
+    protected abstract float ThemeDelay { get; }
+
+    public void OnUpdate()
+    {
+        if (container is null || container.IsShown == m_QuizActive)
+            return;
+        m_QuizActive = container.IsShown;
+        WorldRaiseSetActive(!m_QuizActive);
+    }
+
+    /// <summary>Hides this screen.</summary>
+    public abstract void DestroyItSelf();
+
+    public void WorldSetActive(bool active) => References?.WorldCanvas?.Active = active;
+
+    public void WorldAudioThemeSetActive(bool active) => References?.World_AudioTheme?.Active = active;
+
+    public void WorldRaiseSetActive(bool active) => World?.RaiseSetActive(active);
+
+    public void WorldRaiseUpdate() => QzServerLog.Guard($"{Reporter}::WorldRaiseUpdate", () => World?.RaiseUpdate());
+
+    public void WorldRaiseUpdateCoin() => QzServerLog.Guard($"{Reporter}::WorldRaiseUpdateCoin", () => World?.RaiseUpdateCoin());
+
+    public void MakeClickSound(AudioClip? clip) => QzServerLog.Guard($"{Reporter}::MakeClickSound", () => QzObjectReferences.PlayClick(clip));
+
+    /// <summary>Shows or hides the note board. When there is none, one is built and shown.</summary>
+    public void TakeNoteSetActive(bool active)
+    {
+        if (References?.TakeNoteCanvas is { } board)
+            board.Active = active;
+        else if (References is not null)
+            BuildTakeNoteCanvas();
+    }
+
+    public void BuildTakeNoteCanvas() => QzServerLog.Guard($"{Reporter}::BuildTakeNoteCanvas", () =>
+    {
+        if (References is not { } references || m_TakeNoteCanvasTemplate is null)
+            return;
+        references.TakeNoteCanvas = m_TakeNoteCanvasTemplate.Create(references.frontCanvasParent);
+        references.TakeNoteCanvas.Show();
+    });
+
+    public void DestroyTakeNoteCanvas() => QzServerLog.Guard($"{Reporter}::DestroyTakeNoteCanvas", () =>
+    {
+        if (References is not { TakeNoteCanvas: { } board } references)
+            return;
+        board.Hide();
+        references.TakeNoteCanvas = null;
+        board.Destroy(NOTE_DESTROY_DELAY);
+    });
+
+    public void SortListViewSetSkipUpdateByTakeNote(bool skip) => QzSortableListView.IsSkipUpdateByTakeNote = skip;
+
+    public void ScrollControllerShowScrollBar(bool show) { }
+
+    /// <summary>Enters the screen in the registry, unless the screen design has.</summary>
+    protected abstract void Register(QzObjectReferences references);
+
+    protected override void OnStart()
+    {
+        QzServerLog.Guard($"{Reporter}::Start", () =>
+        {
+            if (References is { } references)
+                Register(references);
+            World?.InitMusicAudioSource();
+        });
+        QzAvatarSwitcher.Notify(QzPrefs.GetAvatarID());
+    }
+
+    protected override void OnEnable()
+    {
+        WorldAudioThemeSetActive(false);
+        m_AudioTheme?.PlayDelayed(ThemeDelay);
+        WorldSetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        AbandonPlay();
+        m_QuizActive = false;
+        WorldSetActive(true);
+        WorldAudioThemeSetActive(true);
+        WorldRaiseSetActive(true);
+    }
+
+    protected override void OnDestroy() => DestroyTakeNoteCanvas();
+}

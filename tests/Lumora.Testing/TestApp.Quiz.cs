@@ -1,0 +1,65 @@
+using Newtonsoft.Json.Linq;
+using QzGamekit;
+using QzGamekit.Game;
+using QzGamekit.Quiz;
+
+namespace Lumora.Testing;
+
+// Playing a sheet.
+public sealed partial class TestApp
+{
+    /// <summary>The question on the quiz screen or in the duel, once one awaits its answer.</summary>
+    public JObject Question
+    {
+        get
+        {
+            Until(() => ShownRunner is { AwaitsAnswer: true }, "a question awaits its answer");
+            return ShownRunner!.Question!;
+        }
+    }
+
+    private QzBaseQuiz? ShownRunner => Stage.Window.FindAll<QzBaseQuiz>(activeOnly: true).FirstOrDefault();
+
+    /// <summary>Starts any quiz document as a normal quiz, whether or not the map has a level for it.</summary>
+    public void StartSheet(JObject sheet)
+    {
+        QzPrefs.SetQuiz(sheet);
+        var quiz = Get<QzQuiz>();
+        quiz.Node.Show();
+        quiz.RaisePlay();
+    }
+
+    /// <summary>Gives an answer by hand, whatever the question's kind, and hands it in.</summary>
+    /// <param name="submit">The button that hands it in: in a duel "attack" or "defend".</param>
+    public void Answer(bool rightly = true, string submit = "submit")
+    {
+        switch ((string?)Question["type"])
+        {
+            case "drag-drop":
+                AnswerDragDrop(rightly, submit == "defend" ? "drop-defend" : null);
+                return;
+            case "placeholder":
+                AnswerPlaceholder(rightly);
+                break;
+            case "pair":
+                AnswerPair(rightly);
+                break;
+        }
+
+        Tap(submit);
+    }
+
+    /// <summary>Answers questions of a normal quiz in turn, and goes on from each verdict.</summary>
+    public void AnswerAndGoOn(params ReadOnlySpan<bool> rightly)
+    {
+        foreach (var right in rightly)
+        {
+            var question = Question;
+            Answer(right);
+            var verdict = right ? "dialog-correct" : "dialog-incorrect";
+            if (!IsShown(verdict))
+                throw new InvalidOperationException($"No {verdict} followed the answer to {question}");
+            Tap($"{verdict}/next");
+        }
+    }
+}

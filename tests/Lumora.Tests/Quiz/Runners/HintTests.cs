@@ -1,0 +1,87 @@
+using QzGamekit;
+using QzGamekit.Game;
+using QzGamekit.Quiz;
+
+namespace Lumora.Tests.Quiz;
+
+public sealed class HintTests
+{
+    [Fact]
+    public void What_is_offered_follows_the_coins_and_the_question()
+    {
+        using var app = Sheets.Offline();
+        app.AllowReports("QzQuiz::ReadHint");
+        var picture = $"{app.Classroom.Url}/cdn/gone.png";
+        (int Coins, (string, Newtonsoft.Json.Linq.JToken?)[] Changes, bool Hint, bool Help)[] cases =
+        [
+            (0, [], false, false),
+            (1, [], true, false),
+            (2, [], true, true),
+            (2, [("hint", "")], false, true),
+            (2, [("hint", ""), ("hintImage", picture)], false, true),
+            (2, [("choices", "1|2")], true, false),
+        ];
+        foreach (var (coins, changes, hint, help) in cases)
+        {
+            QzPrefs.SetCoin(coins);
+            app.StartSheet(Sheets.Of(10, 1, Sheets.Sum("ข้อ 1", changes)));
+            _ = app.Question;
+            app.RunFor(0.5);
+            Assert.Equal((hint, help), (app.IsShown("hint"), app.IsShown("help")));
+        }
+    }
+
+    [Fact]
+    public void Every_purchase_made_offline_reaches_the_classroom()
+    {
+        using var app = Sheets.Offline(coins: 5);
+        app.StartSheet(Sheets.Plain(order: 9, count: 2));
+        app.Tap("hint");
+        Assert.True(app.Shows(@"ครึ่งหนึ่งคือ \frac{1}{2}"));
+        app.Screenshot("quiz-hint");
+        app.Tap("got-it");
+        app.Tap("hint-again");
+        app.Press(Key.Escape);
+        app.Tap("help");
+        app.Get<QzQuiz>().RaiseHelp();
+        Assert.Equal(2, app.ShownKind<QzDragDropQuiz>().Chips.Count(chip => chip.IsFree));
+        Assert.Equal("2", app.Texts(app.Find("quiz/coin-count")).Single());
+        app.Screenshot("quiz-helped");
+        app.AnswerAndGoOn(true);
+
+        // The second hint leaves too little for help.
+        app.Tap("hint");
+        app.Tap("got-it");
+        app.Tap("no-help");
+        Assert.Equal(1, QzPrefs.GetCoin());
+        app.AnswerAndGoOn(true);
+        var stamps = Sheets.Queued(QzFirebaseTasks.AddStatistic).Single()["questions"]!;
+        Assert.Equal([(true, true), (true, false)], stamps.Select(stamp => ((bool)stamp["buyHint"]!, (bool)stamp["buyHelp"]!)));
+
+        app.Host.IsNetworkReachable = true;
+        app.Until(() => app.Classroom.ReadPupil("s02", $"sheets/{Sheets.Map}/{Sheets.Id(9)}/score") is not null);
+        Assert.Equal([1, 2, 1], app.Classroom.Calls(QzFirebaseTasks.BuyHint).Select(call => (int)call["price"]!));
+        Assert.Equal(4, (int)app.Classroom.ReadPupil("s02", "info/coin")!);
+        app.Until(() => QzPrefs.GetCoin() == 4);
+    }
+
+    [Fact]
+    public void An_unused_offer_draws_attention_after_twenty_seconds_unless_the_pupil_answers()
+    {
+        using var app = Sheets.Offline();
+        var events = app.Get<QzQuiz>().stateEvents;
+        var raised = new List<string>();
+        events.buyHintHilight.Listen(() => raised.Add("hint"));
+        events.buyHelpHilight.Listen(() => raised.Add("help"));
+        app.StartSheet(Sheets.Plain(order: 10, count: 2));
+
+        app.Answer();
+        app.RunFor(21);
+        app.Tap("dialog-correct/next");
+        app.Tap("help");
+        app.RunFor(18);
+        Assert.Empty(raised);
+        app.RunFor(3);
+        Assert.Equal(["hint"], raised);
+    }
+}
