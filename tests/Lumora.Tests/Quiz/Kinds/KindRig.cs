@@ -63,7 +63,15 @@ internal sealed class KindRig : IDisposable
     {
         var question = JObject.FromObject(new
         {
-            type, answer, choices, description, title = "ลองตอบดูนะ", image = "", answerLimit = 3, cellPerRow = 2, cellHeight = 0,
+            type,
+            answer,
+            choices,
+            description,
+            title = "ลองตอบดูนะ",
+            image = "",
+            answerLimit = 3,
+            cellPerRow = 2,
+            cellHeight = 0,
         });
         question.Merge(JObject.FromObject(with ?? new { }));
         return question;
@@ -77,8 +85,12 @@ internal sealed class KindRig : IDisposable
             kind.m_Target.Hide();
         QzPrefs.SetQuiz(new JObject
         {
-            ["_docId"] = "Q-0009-000004", ["map"] = 9, ["order"] = 4, ["limit"] = 1,
-            ["level"] = isTutorial ? "tutorial" : "easy", ["questions"] = new JArray(question),
+            ["_docId"] = "Q-0009-000004",
+            ["map"] = 9,
+            ["order"] = 4,
+            ["limit"] = 1,
+            ["level"] = isTutorial ? "tutorial" : "easy",
+            ["questions"] = new JArray(question),
         });
         Runner.RaisePlay();
         App.Until(() => Runner.AwaitsAnswer || WasRefused);

@@ -1,0 +1,89 @@
+using static Lumora.Tests.Quiz.Kinds.KindRig;
+
+namespace Lumora.Tests.Quiz.Kinds;
+
+public class PairQuizTests
+{
+    [Theory]
+    [InlineData("2|1", true, "3||2|1", "3||2|1")]
+    [InlineData("1|7", false, "3||1|7", "3||1|!7")]
+    [InlineData("1", false, "3|| | ", "3||answer|answer")]
+    public void A_bin_is_right_when_it_holds_exactly_its_members(string second, bool isRight, string value, string answer)
+    {
+        using var rig = new KindRig();
+        var kind = rig.Pair;
+        rig.Ask(Question("pair", "A|1|2||B|3||C|4", "7|8", with: new { answerLimit = 2, limit = 1 }));
+        Assert.Equal(["1", "2", "3", "7"], kind.Chips.Select(chip => chip.value).Order());
+
+        rig.App.Drag(rig.Chip("3"), kind.Bins[0]);
+        Assert.Equal("ready", rig.Readiness);
+        foreach (var chip in second.Split('|'))
+            rig.App.Drag(rig.Chip(chip), kind.Bins[1]);
+
+        Assert.Equal((value, answer), kind.GetValueAndAnswer());
+        Assert.Equal((isRight, "B|3||A|1|2", $"B|3||A|{second}"), (rig.Submit(), kind.StampAnswer, kind.StampValue));
+    }
+
+    [Fact]
+    public void A_placed_chip_is_locked_until_its_entry_is_dragged_out()
+    {
+        using var rig = new KindRig();
+        var (app, kind) = (rig.App, rig.Pair);
+        rig.Ask(Question("pair", "A|1|2||B|3", ""));
+        var one = rig.Chip("1");
+        app.Drag(one, kind.Bins[0]);
+        app.Drag(one, kind.Bins[1]);
+        app.Drag(rig.Chip("2"), kind.Bins[0]);
+        Assert.Equal(("not ready", "B|1|2||A"), (rig.Readiness, kind.GetStampValue()));
+        app.Drag(rig.Chip("3"), kind.Bins[0]);
+        Assert.Equal("ready", rig.Readiness);
+
+        app.Drag(kind.Bins[0].Entries.First(), kind.Bins[1]);
+        Assert.Equal(("not ready", "B|2|3||A"), (rig.Readiness, kind.GetStampValue()));
+        app.Drag(one, kind.Bins[0]);
+        Assert.Equal(["2", "3", "1"], app.Texts(kind.Bins[0].m_Slots));
+    }
+
+    [Theory]
+    [InlineData("A|1|2||B|3", "7|8", 0, 3)]
+    [InlineData("A|1|2||B|3", "7|1", 0, 3)]
+    [InlineData("A|1|2|3||B|4|5", "", 3, 2)]
+    [InlineData("A|1|2||B|1|3||C|1|4", "", 2, 4)]
+    [InlineData("A|1|2", "", 0, 2)]
+    public void After_help_the_question_can_still_be_answered(string answer, string choices, int placed, int free)
+    {
+        using var rig = new KindRig();
+        var kind = rig.Pair;
+        rig.Ask(Question("pair", answer, choices));
+        rig.App.Drag(kind.Chips[0], kind.Bins[0]);
+        Assert.True(kind.CanHelp());
+        kind.DoHelp();
+
+        Assert.Equal((placed, free), (kind.Bins.Sum(bin => bin.Answers.Count), kind.Chips.Count(chip => chip.IsFree)));
+        Assert.True(rig.Answer(rightly: true));
+    }
+
+    [Fact]
+    public void Help_hides_no_member_that_is_also_listed_among_the_strays()
+    {
+        using var rig = new KindRig();
+        rig.Ask(Question("pair", "A|1||B|2", "7|1", with: new { limit = 1 }));
+        rig.Pair.DoHelp();
+        Assert.Equal(["1", "2"], rig.Pair.Chips.Where(chip => chip.IsFree).Select(chip => chip.value).Order());
+    }
+
+    [Fact]
+    public void A_chip_that_help_placed_comes_back_when_it_is_taken_out()
+    {
+        using var rig = new KindRig();
+        rig.Ask(Question("pair", "A|1|2||B|3|4", ""));
+        rig.Pair.DoHelp();
+        rig.App.Screenshot("chips-help-pair");
+        rig.App.Drag(rig.Pair.Bins[0].Entries.First(), rig.App.Find("title"));
+        Assert.True(rig.Answer(rightly: true));
+
+        rig.Ask(Question("pair", "A|1||B|3", ""));
+        Assert.False(rig.Pair.CanHelp());
+        Assert.False(rig.Answer(rightly: false));
+    }
+}
