@@ -13,11 +13,13 @@ public sealed class KindPage
 
     private readonly KindHost _host;
 
-    public KindPage(KindHost host)
+    /// <param name="scrolling">Makes the view around the page's content, for a kind that needs one of its own.</param>
+    public KindPage(KindHost host, Func<Node, ScrollView>? scrolling = null)
     {
         _host = host;
         Card = new QuestionCard(isCompact: host.IsDuel);
-        Scroll = new ScrollView(Column(10, Card.Node).Named("content")).Named("page").Padded(new Insets(Side, 0, Side, 4)).Stretch();
+        var content = Column(10, Card.Node).Named("content");
+        Scroll = (scrolling?.Invoke(content) ?? new ScrollView(content)).Named("page").Padded(new Insets(Side, 0, Side, 4)).Stretch();
         Scroll.Holding(new Scrollbar(Scroll, new Box(Theme.Wood.Face, 3).Spaced(new Insets(3, 0, 2, 0))).Named("scrollbar").Floating()
             .Wide(Side).Anchored(Anchor.BottomRight, Anchor.TopRight).Pivoted(Anchor.Right).Spaced(new Insets(0, 18, 0, 6)));
         Root = host.Area.AddChild(Column(4, Scroll).Fill().Hidden());
@@ -48,7 +50,8 @@ public sealed class KindPage
 
     /// <summary>Makes this the kind's layout, and joins the kind to the runner and to the tutorial.</summary>
     /// <param name="gesture">The tutorial's steps that show how this kind is answered.</param>
-    public KindPage Attach(QzQuizKind kind, Func<TutorialStep[]> gesture)
+    /// <param name="isFinished">For a kind that is ready at the first touch: the tutorial waits for this before it goes on.</param>
+    public KindPage Attach(QzQuizKind kind, Func<TutorialStep[]> gesture, Func<bool>? isFinished = null)
     {
         Root.Named($"q-{kind.Type}").Add(kind);
         (kind.m_QzQuiz, kind.m_QzQuizBoss) = _host.IsDuel ? (null, _host.Runner) : (_host.Runner, (QzBaseQuiz?)null);
@@ -59,9 +62,16 @@ public sealed class KindPage
         // A moment later, so that the pupil sees the answer land before the overlay comes.
         var check = Root.Add(new IsSubmitReady());
         var submit = _host.IsDuel ? Captions.Kinds.TeachAttack : Captions.Kinds.TeachSubmit;
-        kind.tutorialEvents.readyToSubmit.Bind(() => check.OnSubmitCheck(_host.Submit()));
+        kind.tutorialEvents.readyToSubmit.Bind(() => Root.StartRoutine(CheckWhenFinished()));
         check.m_OnSubmitReady.Bind(() => _host.Tutorial.Play(TutorialStep.Tap(submit, _host.Submit)));
         return this;
+
+        IEnumerable<Wait> CheckWhenFinished()
+        {
+            if (isFinished is not null)
+                yield return Wait.Until(isFinished);
+            check.OnSubmitCheck(_host.Submit());
+        }
     }
 
     /// <summary>Lets the page scroll while one of the kind's drags is near its top or bottom.</summary>

@@ -9,5 +9,8 @@ public static class KindViews
         DragDropView.Build(host),
         PlaceholderView.Build(host),
         PairView.Build(host),
+        NumberPickerView.Build(host),
+        NumberTyperView.Build(host),
+        DragSortView.Build(host),
     ]);
 }

@@ -13,6 +13,8 @@ public abstract partial class QzNumberQuiz : QzQuizKind
     /// <summary>An accepted answer that the slots can show, with a character for each of them.</summary>
     public string Solution { get; private set; } = "";
 
+    public bool ShowsSolution => Slots.Count > 0 && Accepted.Contains(GetValue());
+
     protected IReadOnlyList<string> Accepted { get; private set; } = [];
 
     public string GetValue() => m_Board.Node.Active ? m_Board.Value : Slots[0].Text;
