@@ -44,6 +44,15 @@ public sealed partial class TestApp
             case "pair":
                 AnswerPair(rightly);
                 break;
+            case "number-picker":
+                AnswerNumberPicker(rightly);
+                break;
+            case "number-typer":
+                AnswerNumberTyper(rightly);
+                break;
+            case "drag-sort":
+                AnswerDragSort(rightly);
+                break;
         }
 
         Tap(submit);

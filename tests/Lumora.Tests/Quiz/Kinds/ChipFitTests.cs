@@ -59,7 +59,7 @@ public class ChipFitTests
             (int)question["cellPerRow"]!, (int)question["answerLimit"]!);
     }
 
-    private static void Look(KindRig rig, JObject question, string picture)
+    internal static void Look(KindRig rig, JObject question, string picture)
     {
         rig.Ask(question);
         AssertTextsFit(rig);

@@ -21,6 +21,7 @@ internal sealed class KindRig : IDisposable
         var submit = Controls.Button("ส่ง", Theme.Leaf).Named("submit").AlongBottom(8);
         Set = KindViews.Build(new KindHost(Runner, area, layer, Tutorial) { IsDuel = isDuel, Submit = () => submit });
         (Runner.m_DragDropQuiz, Runner.m_PlaceholderQuiz, Runner.m_PairQuiz) = (DragDrop, Placeholder, Pair);
+        (Runner.m_NumberPickerQuiz, Runner.m_NumberTyperQuiz, Runner.m_DragSortQuiz) = (Picker, Typer, DragSort);
 
         submit.Clicked.Bind(Set.Attack);
         Set.Loaded.Bind(() => Readiness = null);
@@ -49,6 +50,12 @@ internal sealed class KindRig : IDisposable
     public QzPlaceholderQuiz Placeholder => Set.Of<QzPlaceholderQuiz>();
 
     public QzPairQuiz Pair => Set.Of<QzPairQuiz>();
+
+    public QzNumberPickerQuiz Picker => Set.Of<QzNumberPickerQuiz>();
+
+    public QzNumberTyperQuiz Typer => Set.Of<QzNumberTyperQuiz>();
+
+    public QzDragSortQuiz DragSort => Set.Of<QzDragSortQuiz>();
 
     /// <summary>What the last readiness events said.</summary>
     public string? Readiness { get; private set; }
@@ -109,6 +116,9 @@ internal sealed class KindRig : IDisposable
         {
             QzPlaceholderQuiz => App.AnswerPlaceholder,
             QzPairQuiz => App.AnswerPair,
+            QzNumberPickerQuiz => App.AnswerNumberPicker,
+            QzNumberTyperQuiz => App.AnswerNumberTyper,
+            QzDragSortQuiz => App.AnswerDragSort,
             _ => isRight => App.AnswerDragDrop(isRight),
         };
         answer(rightly);

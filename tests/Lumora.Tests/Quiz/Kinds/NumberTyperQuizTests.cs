@@ -1,0 +1,71 @@
+using QzGamekit.Quiz;
+using static Lumora.Tests.Quiz.Kinds.KindRig;
+
+namespace Lumora.Tests.Quiz.Kinds;
+
+public class NumberTyperQuizTests
+{
+    [Fact]
+    public void Keypad_and_keyboard_fill_and_empty_the_open_cells()
+    {
+        using var rig = new KindRig();
+        var app = rig.App;
+        rig.Ask(Question("number-typer", "1234", "x2xx"));
+        var cells = rig.Typer.Slots;
+        (Action Act, string Shown)[] steps =
+        [
+            (() => app.Tap("key-erase"), "_2__"),
+            (() => app.Tap("key-7"), "72__"),
+            (() => app.Type("a.8"), "728_"),
+            (() => app.Tap("key-erase"), "72__"),
+            (() => app.Press(Key.Backspace), "_2__"),
+            (() => app.Tap(cells[3].Node), "_2__"),
+            (() => app.Tap(cells[1].Node), "_2__"),
+            (() => app.Type("54"), "_2_4"),
+            (() => app.Press(Key.Left), "_2_4"),
+            (() => app.Tap("key-0"), "_204"),
+            (() => app.Press(Key.Delete), "_2__"),
+            (() => app.Tap("key-hide"), "_2__"),
+            (() => app.Type("13"), "123_"),
+        ];
+
+        foreach (var (act, shown) in steps)
+        {
+            act();
+            Assert.Equal(shown, string.Concat(cells.Select(cell => cell.Text.PadLeft(1, '_'))));
+        }
+
+        Assert.False(app.IsShown("keypad"));
+        app.Tap(cells[3].Node);
+        app.Tap("key-4");
+        Assert.True(rig.Submit());
+    }
+
+    [Fact]
+    public void A_point_that_is_not_given_gets_a_key_and_empty_cells_are_only_wrong()
+    {
+        using var rig = new KindRig();
+        rig.Ask(Question("number-typer", "3.5", ""));
+        Assert.True(rig.Answer(rightly: true));
+
+        rig.Ask(Question("number-typer", "2{1/3}", ""));
+        Assert.False(rig.App.IsShown("key-."));
+        rig.App.Type("2");
+        Assert.Equal((false, "2{0/0}"), (rig.Submit(), rig.Typer.StampValue));
+    }
+
+    [Fact]
+    public void The_keypad_keeps_to_its_limit_and_empties_its_field_when_it_closes()
+    {
+        using var stage = new TestStage();
+        var field = new InputField();
+        var pad = stage.Show(new QzNumberPad { m_InputShow = field }.Holding(field));
+        foreach (var digit in "12345678901")
+            pad.GetLetter($"{digit}");
+        pad.GetBackSpace();
+        Assert.Equal("123456789", field.Text);
+
+        pad.GetEnter();
+        Assert.Equal(("", false), (field.Text, pad.Node.Active));
+    }
+}
