@@ -20,6 +20,7 @@ public sealed partial class TestClassroom : IDisposable
     private readonly ConcurrentQueue<string> _requests = new();
     private readonly ConcurrentQueue<(string Name, JObject Arguments)> _calls = new();
     private readonly ConcurrentDictionary<string, int> _failures = new();
+    private readonly ConcurrentBag<Gate> _gates = [];
     private readonly LoopbackHost _host;
     private volatile DemoClassroom? _classroom;
 
@@ -64,6 +65,14 @@ public sealed partial class TestClassroom : IDisposable
 
     public void Mend() => _failures.Clear();
 
+    /// <summary>Keeps back the answers to requests whose path holds the text, until the result is disposed.</summary>
+    public IDisposable Hold(string pathPart)
+    {
+        var gate = new Gate(pathPart, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        _gates.Add(gate);
+        return gate;
+    }
+
     /// <summary>Opens the class again from its folder.</summary>
     public void Start() => _classroom ??= new DemoClassroom(Options);
 
@@ -99,6 +108,7 @@ public sealed partial class TestClassroom : IDisposable
         if (path.StartsWith("/functions/", StringComparison.Ordinal))
             await RecordCallAsync(path.Split('/')[^1], context.Request);
 
+        await Task.WhenAll(_gates.Where(gate => path.Contains(gate.PathPart, StringComparison.Ordinal)).Select(gate => gate.Opened.Task));
         if (failure.Key is null)
             await classroom.HandleAsync(context);
         else
@@ -119,5 +129,10 @@ public sealed partial class TestClassroom : IDisposable
         {
             // Not a call; the classroom will say so.
         }
+    }
+
+    private sealed record Gate(string PathPart, TaskCompletionSource Opened) : IDisposable
+    {
+        public void Dispose() => Opened.TrySetResult();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class QzRealtimeObserver
             }
 
             StoreMapList(maps);
-            isComplete = await DownloadQuizzes(maps, actives);
+            isComplete = await DownloadQuizzes(maps, actives, timestamp);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -73,7 +73,7 @@ public sealed partial class QzRealtimeObserver
         ShowMapLoadingProgress(0.01f);
     }
 
-    private async Task<bool> DownloadQuizzes(JArray maps, HashSet<string> actives)
+    private async Task<bool> DownloadQuizzes(JArray maps, HashSet<string> actives, string timestamp)
     {
         var downloads = maps
             .Where(map => actives.Contains(TextOf(map["_docId"])) || TextOf(map["type"]) == "tutorial")
@@ -86,7 +86,7 @@ public sealed partial class QzRealtimeObserver
         foreach (var (index, map) in downloads.Index())
         {
             await Subscription.Delay(0.05f);
-            isComplete &= await DownloadQuiz(map);
+            isComplete &= await DownloadQuiz(map, timestamp);
             ShowMapLoadingProgress(0.02f + 0.96f * (index + 1) / downloads.Count);
         }
 
@@ -96,7 +96,7 @@ public sealed partial class QzRealtimeObserver
     }
 
     // Only one document is held at a time, and the UI thread never walks it: a large map is tens of megabytes.
-    private async Task<bool> DownloadQuiz(string map)
+    private async Task<bool> DownloadQuiz(string map, string timestamp)
     {
         if (await Subscription.Wait(QzImgixGet.TryQuizzes(map)) is not { } document)
             return false;
@@ -116,6 +116,7 @@ public sealed partial class QzRealtimeObserver
         }
 
         m_MapsToFetch.Remove(map);
+        m_FetchedMaps[map] = timestamp;
         return true;
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class QzRealtimeObserver
     /// <summary>Maps that were switched on and have not been fetched since. What is stored of them may be old.</summary>
     private readonly HashSet<string> m_MapsToFetch = [];
 
+    /// <summary>The stamp under which each map arrived, so that the repeat of a run fetches only what that run missed.</summary>
+    private readonly Dictionary<string, string> m_FetchedMaps = [];
+
     private bool m_MapVersionSync;
     private bool m_MapActiveSyncs;
 
@@ -52,8 +55,9 @@ public sealed partial class QzRealtimeObserver
     {
         var isNewContent = timestamp != QzPrefs.GetMapsTimestamp();
         QzLog.Log(isNewContent ? "Fetch All Actives" : "Fetch Only Active Changeds");
-        return [.. SwitchedOn(QzPrefs.GetActiveMaps())
-            .Where(map => isNewContent || m_MapsToFetch.Contains(map) || !QzPrefs.HasMapSections(map))];
+        return [.. SwitchedOn(QzPrefs.GetActiveMaps()).Where(map => IsOld(map) || !QzPrefs.HasMapSections(map))];
+
+        bool IsOld(string map) => m_MapsToFetch.Contains(map) || (isNewContent && m_FetchedMaps.GetValueOrDefault(map) != timestamp);
     }
 
     private void SubscribeStudentSheets()

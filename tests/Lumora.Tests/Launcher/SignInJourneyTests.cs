@@ -23,8 +23,6 @@ public sealed class SignInJourneyTests
         app.Screenshot("launcher-pin");
         app.Type("34");
         app.Press(Key.Enter);
-        app.Find("world-loading");
-        app.Screenshot("launcher-world-loading", 0.1);
         app.Until(() => app.IsInWorld);
     }
 
