@@ -11,6 +11,7 @@ public sealed partial class QzRealtimeObserver
 
     private static void ShowMapLoadingProgress(float progress)
     {
+        References?.WorldCanvas?.Get<QzWorld>()?.ShowMapLoadingProgress(progress);
         References?.Loading?.ShowMapLoadingProgress(progress);
     }
 

@@ -16,7 +16,7 @@ public static partial class Captions
         public const string Reset = "เริ่มใหม่";
         public const string ResetQuestion = "จะลบข้อมูลในเครื่องนี้\nแล้วเข้าห้องเรียนใหม่ไหม\nดาวกับเหรียญยังอยู่กับคุณครูนะ";
         public const string NotUpdated = "ยังโหลดบทเรียนใหม่ไม่ได้\nเล่นบทเรียนเดิมไปก่อนนะ";
-        public const string Updating = "บทเรียนใหม่";
+        public const string Updating = "บทเรียน";
         public const string Offline = "ออฟไลน์";
         public const string Sending = "กำลังส่ง";
     }

@@ -1,4 +1,6 @@
 using Lumora.Screens.Shell;
+using Lumora.Screens.World;
+using QzGamekit;
 using QzGamekit.Game;
 
 namespace Lumora.Screens.Sync;
@@ -16,8 +18,32 @@ public static class SyncScreen
         MentionFailures(observer, loading);
         scene.Wire(() =>
         {
-            observer.studentEvents.onCoinChanged.Bind(scene.Get<QzLauncher>().RaiseUpdateCoin);
-            observer.contentEvents.onAvatarsChanged.Bind(scene.Get<QzMain>().LauncherAvatarRaiseUpdate);
+            RefreshOnChanges(scene, observer.studentEvents, observer.contentEvents);
+
+            var (offline, sending, download) = (StatusPills.Offline(), StatusPills.Sending(), StatusPills.Download(observer, loading));
+            scene.Get<WorldHud>().Status.Holding(offline, sending, download);
+            scene.Services.AddChild(new QzNetworkChecker { OfflineIcon = offline, SyncingIcon = sending }.Named("network-checker"));
+            scene.Get<QzMain>().m_OnSignOut.Bind(download.Hide);
+        });
+    }
+
+    private static void RefreshOnChanges(RunScene scene, QzRealtimeObserver.StudentEvents pupil, QzRealtimeObserver.ContentEvents content)
+    {
+        var (world, selector) = (scene.Get<QzWorld>(), scene.Get<QzMapSelector>());
+
+        // The world writes the launcher's and the quiz's coin labels too.
+        pupil.onCoinChanged.Bind(world.RaiseUpdateCoin);
+        pupil.onAvatarChanged.Bind(() => QzAvatarSwitcher.Notify(QzPrefs.GetAvatarID()));
+        pupil.onAvatarChanged.Bind(world.RaiseUpdate);
+        pupil.onSheetsChanged.Bind(world.RaiseUpdate);
+        content.onAvatarsChanged.Bind(scene.Get<QzMain>().LauncherAvatarRaiseUpdate);
+        content.onNamesChanged.Bind(world.RaiseUpdateLeaderboard);
+        content.onLeaderboardsChanged.Bind(world.RaiseUpdateLeaderboard);
+        content.onMapsChanged.Bind(world.RaiseUpdate);
+        content.onMapsChanged.Bind(() =>
+        {
+            if (selector.IsLive)
+                selector.RaiseUpdate();
         });
     }
 

@@ -65,6 +65,64 @@ public class SyncJourneyTests
     }
 
     [Fact]
+    public void TheWorldFollowsWhatTheTeacherDoesWhileTheGameRuns()
+    {
+        using var app = TestApp.SignedIn("s02", game => game.Classroom.SwitchMap("M-0003", false));
+        app.Classroom.WritePupil("s02", "info/coin", 777);
+        app.Until(() => app.Shows("777"));
+
+        app.Tap("open-lessons");
+        Assert.False(app.IsShown("map-M-0003"));
+        app.Classroom.SwitchMap("M-0003", true);
+        app.Tap("map-M-0003");
+        app.Find("world/level-23");
+
+        app.Classroom.Publish("quizzes/M-0003.json", SyncRig.Document(3, 1, 2, 3).ToString());
+        app.Until(() => !app.IsShown("world/level-4"));
+        Assert.True(app.IsShown("world/level-3") && app.IsShown("status-download"));
+        app.Screenshot("sync-world-download", 0.3);
+
+        app.Classroom.SwitchMap("M-0003", false);
+        app.Until(() => app.IsShown("world/level-4") && !app.IsShown("status-download"));
+        Assert.Equal("M-0001", QzPrefs.GetCursorMap());
+
+        app.AllowReports("maps.json", "Content map is null");
+        app.Classroom.Fail("/cdn/maps.json");
+        app.Classroom.Touch("version/data");
+        app.Until(() => app.Shows(Captions.Sync.NotUpdated));
+        app.Screenshot("sync-world-not-updated");
+        app.RunFor(5);
+        Assert.False(app.IsShown("toast") || app.IsShown("sync-loading"));
+    }
+
+    [Fact]
+    public void TheWorldShowsWhenItIsOfflineOrSendingAndThenComesToRest()
+    {
+        using var app = TestApp.SignedIn("s02");
+        app.Host.IsNetworkReachable = false;
+        app.ChooseMap("M-0003");
+        app.Classroom.Fail(QzFirebaseTasks.SelectMap);
+        app.Until(() => app.IsShown("status-offline"));
+        app.Screenshot("sync-world-offline");
+
+        app.Host.IsNetworkReachable = true;
+        app.Find("status-sending");
+        app.Screenshot("sync-world-sending");
+        app.Classroom.Mend();
+        app.Until(() => !app.IsShown("status-sending") && !app.IsShown("status-offline"));
+        Assert.Equal("M-0003", (string?)app.Classroom.ReadPupil("s02", "info/cursor/map"));
+
+        // Deliveries of one node keep their order, so this one comes after all that the queue has caused.
+        app.Classroom.WritePupil("s02", "info/coin", 777);
+        app.Until(() => app.Shows("777"));
+        app.RunFor(10);
+        var rebuilds = 0;
+        app.Get<QzWorld>().onRefreshed.Listen(() => rebuilds++);
+        app.RunFor(60);
+        Assert.Equal((0, false), (rebuilds, app.IsShown("status-sending")));
+    }
+
+    [Fact]
     public void EachNewerBuildIsAnnouncedWhileTheGameRuns()
     {
         using var app = TestApp.SignedIn("s02", game => game.Classroom.Write("version/build", QzPrefs.VERSION_CODE));
