@@ -33,7 +33,9 @@ public static class LoadingOverlay
         observer.systemEvents.onRequireInternet.Bind(() => Explain(Words.OfflineTitle, Words.OfflineMessage));
         observer.systemEvents.onSystemDisorder.Bind(() => Explain(Words.DisorderTitle, Words.DisorderMessage));
 
-        var troubleView = trouble.Node.Add(new Visibility());
+        var (troubleView, questionView) = (trouble.Node.Add(new Visibility()), question.Node.Add(new Visibility()));
+        questionView.Shown.Bind(() => trouble.Node.Opacity = 0);
+        questionView.Hidden.Bind(() => trouble.Node.Opacity = 1);
         troubleView.Shown.Bind(progress.Hide);
         troubleView.Hidden.Bind(progress.Show);
         loading.Node.Add(new Visibility()).Hidden.Bind(() =>

@@ -36,7 +36,7 @@ public static class StatusPills
     private static Node Capsule(string name, params ReadOnlySpan<Node> content)
     {
         var pill = Row(5, content).Named(name).High(28).Padded(new Insets(8, 0, 11, 0)).Hidden()
-            .With(new Box(Theme.Paper, 14) { CatchesPointer = false });
+            .With(new Box(Theme.Paper, 14) { CatchesPointer = false, BorderColor = Theme.Sand, BorderWidth = 1.5f });
         pill.Add(new Visibility()).Shown.Bind(() => pill.PopIn());
         return pill;
     }

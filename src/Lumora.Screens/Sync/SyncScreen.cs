@@ -35,7 +35,7 @@ public static class SyncScreen
         pupil.onCoinChanged.Bind(world.RaiseUpdateCoin);
         pupil.onAvatarChanged.Bind(() => QzAvatarSwitcher.Notify(QzPrefs.GetAvatarID()));
         pupil.onAvatarChanged.Bind(world.RaiseUpdate);
-        pupil.onSheetsChanged.Bind(world.RaiseUpdate);
+        pupil.onSheetsChanged.Bind(world.RaiseUpdateSheets);
         content.onAvatarsChanged.Bind(scene.Get<QzMain>().LauncherAvatarRaiseUpdate);
         content.onNamesChanged.Bind(world.RaiseUpdateLeaderboard);
         content.onLeaderboardsChanged.Bind(world.RaiseUpdateLeaderboard);

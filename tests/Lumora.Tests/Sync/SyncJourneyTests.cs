@@ -1,4 +1,5 @@
 using Lumora.Screens;
+using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
 
@@ -70,6 +71,12 @@ public class SyncJourneyTests
         using var app = TestApp.SignedIn("s02", game => game.Classroom.SwitchMap("M-0003", false));
         app.Classroom.WritePupil("s02", "info/coin", 777);
         app.Until(() => app.Shows("777"));
+
+        var world = app.Get<QzWorld>();
+        var frontier = world.Frontier!.Level!.LevelNum;
+        app.Classroom.WritePupil("s02", $"sheets/M-0002/Q-0002-{frontier:D6}", new JObject { ["isActive"] = true, ["score"] = 3 });
+        app.Classroom.WritePupil("s02", $"sheets/M-0002/Q-0002-{frontier + 1:D6}", new JObject { ["isActive"] = true, ["score"] = 0 });
+        app.Until(() => world.Frontier!.Level!.LevelNum == frontier + 1);
 
         app.Tap("open-lessons");
         Assert.False(app.IsShown("map-M-0003"));

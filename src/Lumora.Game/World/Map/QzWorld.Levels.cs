@@ -8,6 +8,7 @@ public sealed partial class QzWorld
     private const int FRAMES_BEFORE_TUTORIAL = 3;
 
     private bool m_DoTutorial;
+    private JObject? m_ShownResults;
 
     /// <summary>The map that shows; none before the first is built.</summary>
     public LevelMap? Map { get; private set; }
@@ -50,6 +51,13 @@ public sealed partial class QzWorld
         onRefreshed.Raise();
     }
 
+    /// <summary>The backend mostly echoes results that the map shows already, and a rebuild would cut a tap or a drag short.</summary>
+    public void RaiseUpdateSheets()
+    {
+        if (QzPrefs.GetCursorMap() != m_CurrentMap || !JToken.DeepEquals(ResultsOf(m_CurrentMap), m_ShownResults))
+            RaiseUpdate();
+    }
+
     public Template? FindMapTemplate(string id)
     {
         var name = QzMapSelector.TrimID(id, GetMax());
@@ -79,6 +87,8 @@ public sealed partial class QzWorld
         return sections;
     }
 
+    private static JObject? ResultsOf(string? map) => QzPrefs.HasMapSheets(map) ? QzPrefs.PeekMapSheets(map) : null;
+
     private void UpdateView(Node parent, string map, bool shouldDoTutorial)
     {
         var view = Map = parent.Find<LevelMap>() ?? throw new InvalidOperationException($"{parent} has no level map.");
@@ -90,7 +100,7 @@ public sealed partial class QzWorld
         view.Fit(sections.Count);
 
         var shown = sections.Select((sheets, section) => sheets.Take(view.Groups[section].Buttons.Count));
-        var levels = LevelRules.Unlock(shown, QzPrefs.HasMapSheets(map) ? QzPrefs.PeekMapSheets(map) : null);
+        var levels = LevelRules.Unlock(shown, m_ShownResults = ResultsOf(map));
         var buttons = levels.ConvertAll(level => BindLevel(view.Groups[level.Section].Buttons[level.Position], level));
         view.Show(buttons);
         MarkClassmates(buttons);
