@@ -86,8 +86,7 @@ public sealed partial class LauncherScreen
     private void AddSignIn() => AddPage(SignInPage.Build(_launcher.RaiseLoad), Events.onRequireAuth, _launcher.sceneEvents.onLoadAuth);
 
     /// <summary>The avatar picker's own screen fills this page.</summary>
-    private void AddAvatarChoice() => AddPage(Page("avatar-slot"), Events.onRequireAvatar, _launcher.sceneEvents.onLoadAvatar)
-        .Add(new Visibility()).Shown.Bind(_launcher.AvatarSelectorRaiseUpdate);
+    private void AddAvatarChoice() => AddPage(Page("avatar-slot"), Events.onRequireAvatar, _launcher.sceneEvents.onLoadAvatar);
 
     private Node AddReady(Action askToSignOut)
     {

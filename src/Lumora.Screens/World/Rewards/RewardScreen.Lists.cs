@@ -1,0 +1,83 @@
+using QzGamekit.Game;
+using static Lumora.Screens.Controls;
+using Words = Lumora.Screens.Captions.Rewards;
+
+namespace Lumora.Screens.World;
+
+// The shop's shelves, the pupil's bag, and the questions that their buttons ask.
+public sealed partial class RewardScreen
+{
+    private QzRewardShop BuildShop()
+    {
+        var buy = Button(Captions.Buy, Theme.Sun, "coin").Sounding(null);
+        var buyAndUse = Button(Captions.Ok, Theme.Leaf, "check").Sounding(null);
+        var first = AddPrompt("buy-prompt", Words.BuyTitle, Words.BuyQuestion, buy);
+        var second = AddPrompt("buy-and-use-prompt", Words.BuyTitle, Words.BuyAndUseQuestion, buyAndUse);
+        var useAtOnce = first.Body.AddChild(SmallButton(Words.BuyAndUse, Theme.Sky, "send").Named("buy-and-use"));
+
+        var picture = new Picture().Named("image").Sized(80);
+        var name = Caption(size: 15).Named("name");
+        var choose = SmallButton("", Theme.Sun, "coin").Named("buy-reward");
+        choose.Caption.Named("price").Size = 18;
+        var offer = Column(4, Podium(picture).High(92), name, choose).Named("offer").Padded(new Insets(8, 8, 8, 11))
+            .With(new Raised(Theme.Milk) { IsGlossy = false, Depth = 3 }).Hidden();
+        var shelves = Grid(2, 8, offer);
+        shelves.Require<GridLayout>().Rows = Align.Start;
+        var shop = new QzRewardShop { m_Scroll = Scrolling(shelves), m_Prompt = new(first), m_Prompt2 = new(second) };
+
+        choose.Clicked.Bind(() =>
+        {
+            first.Node.Find("prize")!.Require<Picture>().Art = second.Node.Find("prize")!.Require<Picture>().Art = picture.Art;
+            buy.Caption.Text = $"{Captions.Buy} {choose.Caption.Text}";
+        });
+        useAtOnce.Clicked.Bind(first.Close);
+        useAtOnce.Clicked.Bind(second.Open);
+        buy.Clicked.Bind(() => shop.RaiseBuy(buyAndUse: false));
+        buyAndUse.Clicked.Bind(() => shop.RaiseBuy(buyAndUse: true));
+        return shop;
+    }
+
+    private QzRewardInventory BuildInventory()
+    {
+        var confirm = Button(Words.Use, Theme.Leaf, "send").Sounding("send");
+        var prompt = AddPrompt("use-prompt", Words.UseTitle, Words.UseQuestion, confirm);
+
+        var picture = new Picture().Named("image").Sized(52);
+        var name = Caption(size: 16, align: Align.Start).Named("name").Stretch();
+        (name.Wrap, name.MaxLines) = (true, 2);
+        var use = SmallButton(Words.Use, Theme.Leaf, "send").Named("use-reward");
+        var row = Tile(
+            Podium(picture).Sized(60),
+            name,
+            use,
+            Status("pending", Words.Pending, "sync", Theme.Sky),
+            Status("requested", Words.Requested, "clock", Theme.Sun),
+            Status("used", Words.Used, "check", Theme.Stone),
+            Showcase.NewMark()).Named("reward").Hidden();
+        var inventory = new QzRewardInventory { m_Scroll = List(8, row), m_Badge = _badge, m_Prompt = new(prompt) };
+
+        // A status stands in the place of a button that cannot be used.
+        use.StateChanged.Bind(() => use.Node.Active = use.Interactable);
+        use.Clicked.Bind(() => prompt.Node.Find("prize")!.Require<Picture>().Art = picture.Art);
+        confirm.Clicked.Bind(inventory.RaiseUse);
+        return inventory;
+    }
+
+    private static Box Podium(Picture picture) => new Box(Theme.Sun.Pale, 12).Holding(picture);
+
+    private static Node Status(string name, string text, string icon, Swatch swatch) =>
+        Showcase.Chip(swatch, Icon(icon, 16, swatch.Edge), Caption(text, 13)).Named(name).High(30);
+
+    private Popup AddPrompt(string name, string title, string question, Button confirm)
+    {
+        var cancel = Button(Captions.Later, Theme.Cream).Named("no");
+        var prompt = Dialog(title, Theme.Berry,
+            Group("show", new Picture(Showcase.Glow) { Color = Theme.Sun.Face }.Sized(150), new Picture().Named("prize").Sized(104)).High(140),
+            Body(question).Named("text"),
+            ButtonRow(cancel, confirm.Named("yes"))).Named(name);
+
+        cancel.Clicked.Bind(prompt.Close);
+        confirm.Clicked.Bind(prompt.Close);
+        return _prompts.AddChild(prompt);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+using Lumora.Screens.Shell;
+using QzGamekit;
+using QzGamekit.Game;
+using static Lumora.Screens.Controls;
+using Words = Lumora.Screens.Captions.Rewards;
+
+namespace Lumora.Screens.World;
+
+/// <summary>The rewards panel, with the shop on one tab and the pupil's own on the other, and its button in the world's dock.</summary>
+public sealed partial class RewardScreen
+{
+    private const int ShopTab = 0;
+    private const int BagTab = 1;
+
+    private readonly Captioned _badge = Badge("!").Hidden();
+    private readonly Captioned _coins = CoinPill().Floating().At(Anchor.Bottom, 0, -6);
+    private readonly TabBar _tabs = Tabs(Theme.Berry, (Words.Shop, "shop"), (Words.Bag, "bag"));
+    private readonly Node _prompts = new Node("reward-prompts").Fill();
+    private readonly Node _shopPage;
+    private readonly Node _bagPage;
+    private readonly Popup _sheet;
+    private readonly QzRewardShop _shop;
+    private readonly QzRewardInventory _inventory;
+
+    private RewardScreen()
+    {
+        (_shop, _inventory) = (BuildShop(), BuildInventory());
+        _shopPage = Showcase.OrEmpty(_shop.m_Scroll, Words.NoOffers).Named("shop").Stretch();
+        _bagPage = Showcase.OrEmpty(_inventory.m_Scroll, Words.NoStock).Named("bag").Stretch().Hidden();
+        _sheet = Sheet(Words.Title, Theme.Berry, _tabs, _shopPage, _bagPage).Named("rewards").Holding(_prompts);
+        _sheet.Body.Padding = new Insets(0, 0, 0, 16);
+        _sheet.Panel.AddChild(_coins).Node.Require<Raised>().Swatch = Theme.Cream;
+
+        var tabBadge = _tabs.Tabs[BagTab].Node.AddChild(Badge("!").At(Anchor.TopRight, 2, 6));
+        _sheet.With(new ShownWhile(tabBadge, () => _badge.Node.Active && !_bagPage.Active));
+
+        _sheet.Opened.Bind(() => TurnTo(_badge.Node.Active ? BagTab : ShopTab));
+        _sheet.Closed.Bind(LeaveBag);
+        _tabs.Changed.Bind(TurnTo);
+        _shop.OnBuySuccess.Bind(_inventory.RaiseUpdate);
+        _shop.OnBuySuccess.Bind(Rejoice);
+        _shop.OnBuyRefused.Bind(() => Toast(Words.Refused));
+        _inventory.OnUseRequested.Bind(() => Toast(Words.Asked, "send"));
+    }
+
+    public static void Build(RunScene scene)
+    {
+        var screen = new RewardScreen();
+        var open = DockButton(Words.Title, "gift", Theme.Berry).Named("open-rewards").Holding(screen._badge).Doing(screen._sheet.Open);
+        scene.Panels.AddChild(screen._sheet);
+
+        // The inventory sets its badge while the panel is closed too.
+        scene.References.RewardInventory = scene.Services.AddChild(screen._inventory);
+        scene.References.RewardShop = scene.Services.AddChild(screen._shop);
+        scene.Wire(() =>
+        {
+            //DOCK
+            var pupil = scene.Get<QzRealtimeObserver>().studentEvents;
+            pupil.onRewardChanged.Bind(screen._inventory.RaiseReload);
+            pupil.onRewardChanged.Bind(screen.RefreshShop);
+            pupil.onCoinChanged.Bind(screen.RefreshShop);
+            scene.Get<QzMain>().m_OnSignOut.Bind(screen.Forget);
+        });
+    }
+
+    private void TurnTo(int tab)
+    {
+        LeaveBag();
+        _tabs.SetQuietly(tab);
+        _shopPage.Active = tab == ShopTab;
+        _bagPage.Active = tab == BagTab;
+        _shop.m_Scroll.Offset = _inventory.m_Scroll.Offset = 0;
+        RefreshShop();
+        if (tab == BagTab)
+            _inventory.RaiseIsOpen();
+    }
+
+    private void LeaveBag()
+    {
+        if (!_bagPage.Active)
+            return;
+
+        _bagPage.Hide();
+        _inventory.RaiseIsClose();
+    }
+
+    private void RefreshShop()
+    {
+        ShowCoins();
+        if (_shopPage.IsShown)
+            _shop.RaiseUpdate();
+    }
+
+    private void ShowCoins() => _coins.Label.Text = QzPrefs.GetCoin().ToString(CultureInfo.InvariantCulture);
+
+    private void Rejoice()
+    {
+        ShowCoins();
+        Sounds.Play("buy");
+        _coins.Node.Pulse();
+        _tabs.Tabs[BagTab].Node.Pulse(0.12f);
+        Showcase.Celebrate(_tabs.Tabs[BagTab], 70);
+        Toast(Words.Bought, "gift");
+    }
+
+    private void Forget()
+    {
+        _sheet.Node.Hide();
+        _bagPage.Hide();
+        foreach (var prompt in _prompts.Children)
+            prompt.Hide();
+        _shop.RaiseClear();
+        _inventory.RaiseClear();
+    }
+}
