@@ -78,7 +78,8 @@ public sealed partial class AvatarMenuScreen
         var sheet = scene.Panels.AddChild(screen._sheet);
         scene.Wire(() =>
         {
-            //OPEN
+            scene.Get<WorldHud>().Bind(WorldButton.Avatar, sheet.Open);
+            screen._menu.onPurchased.Bind(scene.Get<QzWorld>().RaiseUpdateCoin);
             scene.Get<QzMain>().m_OnSignOut.Bind(sheet.Node.Hide);
 
             var pupil = scene.Get<QzRealtimeObserver>().studentEvents;
@@ -129,7 +130,7 @@ public sealed partial class AvatarMenuScreen
     private void Cheer()
     {
         Sounds.Play("unlock");
-        _limelight.Find<Figure>()?.Play(Motions.Win);
+        _limelight.Find<Figure>()?.Play(Motions.Cheer);
         Showcase.Celebrate(_limelight);
     }
 

@@ -12,15 +12,16 @@ public static class MissionScreen
 
     public static void Build(RunScene scene)
     {
-        var badge = Badge("!").Hidden();
-        var open = DockButton(Words.Title, "flag", Theme.Sky).Named("open-missions").Holding(badge);
+        var hud = scene.Get<WorldHud>();
+        var badge = hud.AddBadge(WorldButton.Missions);
+        badge.Label.Text = "!";
         var rows = List(10, Mission().Hidden());
         var sheet = scene.Panels.AddChild(Sheet(Words.Title, Theme.Sky, Showcase.OrEmpty(rows, Words.None).Stretch()).Named("missions"));
 
         // It reloads and sets its badge while the panel is closed too.
         var list = scene.Services.AddChild(new QzMissionList { m_Scroll = rows, m_Badge = badge });
 
-        open.Clicked.Bind(sheet.Open);
+        hud.Bind(WorldButton.Missions, sheet.Open);
         sheet.Opened.Bind(list.RaiseIsOpen);
         sheet.Opened.Bind(list.RaiseUpdate);
         sheet.Opened.Bind(list.RaiseReload);
@@ -28,7 +29,6 @@ public static class MissionScreen
         sheet.Closed.Bind(list.RaiseIsClose);
         scene.Wire(() =>
         {
-            //DOCK
             var pupil = scene.Get<QzRealtimeObserver>().studentEvents;
             pupil.onMissionsChanged.Bind(list.RaiseReload);
 

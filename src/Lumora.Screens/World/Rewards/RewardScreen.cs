@@ -13,7 +13,7 @@ public sealed partial class RewardScreen
     private const int ShopTab = 0;
     private const int BagTab = 1;
 
-    private readonly Captioned _badge = Badge("!").Hidden();
+    private readonly Captioned _badge;
     private readonly Captioned _coins = CoinPill().Floating().At(Anchor.Bottom, 0, -6);
     private readonly TabBar _tabs = Tabs(Theme.Berry, (Words.Shop, "shop"), (Words.Bag, "bag"));
     private readonly Node _prompts = new Node("reward-prompts").Fill();
@@ -23,8 +23,10 @@ public sealed partial class RewardScreen
     private readonly QzRewardShop _shop;
     private readonly QzRewardInventory _inventory;
 
-    private RewardScreen()
+    private RewardScreen(Captioned badge)
     {
+        _badge = badge;
+        badge.Label.Text = "!";
         (_shop, _inventory) = (BuildShop(), BuildInventory());
         _shopPage = Showcase.OrEmpty(_shop.m_Scroll, Words.NoOffers).Named("shop").Stretch();
         _bagPage = Showcase.OrEmpty(_inventory.m_Scroll, Words.NoStock).Named("bag").Stretch().Hidden();
@@ -46,16 +48,17 @@ public sealed partial class RewardScreen
 
     public static void Build(RunScene scene)
     {
-        var screen = new RewardScreen();
-        var open = DockButton(Words.Title, "gift", Theme.Berry).Named("open-rewards").Holding(screen._badge).Doing(screen._sheet.Open);
-        scene.Panels.AddChild(screen._sheet);
+        var hud = scene.Get<WorldHud>();
+        var screen = new RewardScreen(hud.AddBadge(WorldButton.Rewards));
+        hud.Bind(WorldButton.Rewards, scene.Panels.AddChild(screen._sheet).Open);
 
         // The inventory sets its badge while the panel is closed too.
         scene.References.RewardInventory = scene.Services.AddChild(screen._inventory);
         scene.References.RewardShop = scene.Services.AddChild(screen._shop);
         scene.Wire(() =>
         {
-            //DOCK
+            screen._shop.OnBuySuccess.Bind(scene.Get<QzWorld>().RaiseUpdateCoin);
+
             var pupil = scene.Get<QzRealtimeObserver>().studentEvents;
             pupil.onRewardChanged.Bind(screen._inventory.RaiseReload);
             pupil.onRewardChanged.Bind(screen.RefreshShop);
