@@ -25,6 +25,10 @@ public sealed class RunScene
         MapSelectorScreen.Build,
 
         // Panels of the world
+        AvatarPickerScreen.Build,
+        AvatarMenuScreen.Build,
+        MissionScreen.Build,
+        RewardScreen.Build,
 
         // Quizzes
         Quiz.QuizScreen.Build,
