@@ -37,10 +37,10 @@ public static partial class DemoClass
         var order = 0;
 
         Add("first-steps", "ก้าวแรกของนักคิด", "ผ่านด่านใดก็ได้ 3 ด่าน", ("none", "none", "none"), 3, 1, "star", endless);
-        Add("explorer", "นักสำรวจแดนบวกลบ", "ผ่านด่านบวกลบ 10 ด่าน ให้ได้ 2 ดาวขึ้นไป", ("M-0002", "none", "normal"), 10, 2, "flag", term);
-        Add("boss-hunter", "ผู้กล้าปราบบอส", "ชนะบอส 3 ตัว ให้ได้ 2 ดาวขึ้นไป", ("none", "none", "boss"), 3, 2, "sword", endless);
-        Add("perfect", "สามดาวไม่มีพลาด", "เก็บ 3 ดาวจากด่านง่ายให้ได้ 4 ด่าน", ("M-0002", "easy", "normal"), 4, 3, "trophy", month);
-        Add("times-tables", "เซียนสูตรคูณ", "ผ่านด่านคูณหาร 5 ด่าน ให้ได้ 2 ดาวขึ้นไป", ("M-0003", "none", "normal"), 5, 2, "trophy", term);
+        Add("explorer", "นักสำรวจแดนบวกลบ", "ผ่านด่านบวกลบ 10 ด่าน\nให้ได้ 2 ดาวขึ้นไป", ("M-0002", "none", "normal"), 10, 2, "flag", term);
+        Add("boss-hunter", "ผู้กล้าปราบบอส", "ชนะบอส 3 ตัว\nให้ได้ 2 ดาวขึ้นไป", ("none", "none", "boss"), 3, 2, "sword", endless);
+        Add("perfect", "สามดาวไม่มีพลาด", "เก็บ 3 ดาวจากด่านง่าย\nให้ได้ 4 ด่าน", ("M-0002", "easy", "normal"), 4, 3, "trophy", month);
+        Add("times-tables", "เซียนสูตรคูณ", "ผ่านด่านคูณหาร 5 ด่าน\nให้ได้ 2 ดาวขึ้นไป", ("M-0003", "none", "normal"), 5, 2, "trophy", term);
         Add("fractions", "นักแบ่งเศษส่วน", "ผ่านด่านเศษส่วนและทศนิยม 5 ด่าน", ("M-0004", "none", "normal"), 5, 1, "flag", term);
         data.Set($"{ClassPath}/changes/mission", data.NewStamp());
 

@@ -36,7 +36,6 @@ public static partial class Captions
         public const string None = "ตอนนี้ยังไม่มีภารกิจ\nรอคุณครูส่งมาให้นะ";
         public const string Done = "สำเร็จแล้ว!";
         public const string From = "เริ่ม";
-        public const string Until = "ถึง";
         public const string Level = "ระดับ";
     }
 

@@ -30,7 +30,7 @@ public sealed class MissionJourneyTests
         app.Press(Key.Escape);
         Assert.False(app.IsShown("open-missions/badge"));
 
-        //PLAY
+        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.AddStatistic, new StatisticRecord { map = "M-0002", sheet = "Q-0002-000002", score = 3 }, false);
 
         app.Tap("open-missions");
         app.Until(() => mission.completed.Active);

@@ -18,6 +18,7 @@ public sealed class RewardJourneyTests
         using var app = TestApp.SignedIn("s02");
         var before = Stock(app).Count;
         app.Host.IsNetworkReachable = false;
+        app.Classroom.Stop();
         app.Tap("open-rewards");
         app.Screenshot("rewards-shop");
 
@@ -47,6 +48,7 @@ public sealed class RewardJourneyTests
         app.Screenshot("rewards-pending");
         Assert.Equal(["pending", "pending", "requested", "requested", "used"], Marks(app, Eraser, Book, Pencil, Pin, Sticker));
 
+        app.Classroom.Start();
         app.Host.IsNetworkReachable = true;
         app.Until(() => app.Classroom.Calls("studentUseReward").Count == 2
             && app.FindAll("reward").Count() == before + 2
@@ -93,7 +95,7 @@ public sealed class RewardJourneyTests
 
         app.Get<QzMain>().RaiseSignOut();
         app.SignIn("s01");
-        app.EnterWorld();
+        app.EnterWorld(tutorial: false);
         Assert.False(app.IsShown("open-rewards/badge"));
         app.Tap("open-rewards");
         app.Tap("rewards/tab1");

@@ -13,7 +13,7 @@ public sealed partial class AvatarMenuScreen
     private readonly Captioned _coins = CoinPill().At(Anchor.TopRight, -6, -6);
     private readonly Label _hint = Caption(size: 15).Named("avatar-hint").High(24);
     private readonly Button _buy = Button("", Theme.Sun, "coin", 22).Named("buy-avatar").Sounding(null);
-    private readonly Node _limelight = new Node("limelight").Fill(new Insets(0, 8, 0, 34));
+    private readonly Node _limelight = new Node("limelight").Fill(new Insets(0, 10, 0, 40));
     private readonly Popup _sheet;
     private readonly AvatarMenuController _menu;
 
@@ -102,8 +102,7 @@ public sealed partial class AvatarMenuScreen
         var coins = QzPrefs.GetCoin();
         _coins.Label.Text = coins.ToString(CultureInfo.InvariantCulture);
         _buy.Interactable = coins >= _menu.SelectedPrice;
-        if (_menu.SelectedPrice == 0)
-            _buy.Caption.Text = Words.TakeFree;
+        _buy.Caption.Text = _menu.SelectedPrice == 0 ? Words.TakeFree : $"{Captions.Buy} {_menu.SelectedPrice}";
         _buy.Look.SetIcon(_menu.SelectedPrice == 0 ? "gift" : "coin");
         _hint.Text = Hint(coins);
         DressButtons();

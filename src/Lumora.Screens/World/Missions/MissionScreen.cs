@@ -74,7 +74,7 @@ public static class MissionScreen
                 Showcase.Chip(Theme.Plum, item.levelType),
                 Showcase.Chip(Theme.Sun, Icon("star", 15), item.score)),
             Row(2, item.progress.Stretch().Spaced(new Insets(0, 0, 6, 0)), item.currentCount, Caption("/", 15), item.count),
-            Row(3, Align.Start, Small(Words.From), item.startAt, Spacer(), Small(Words.Until), item.endAt),
+            Row(3, Align.Start, Small(Words.From), item.startAt, Spacer(), Icon("clock", 12, Theme.SoftInk), item.endAt),
             item.completed,
             item.isNew).Named("mission").Padded(new Insets(10, 10, 10, 11)).With(look).With(item);
 
