@@ -81,7 +81,7 @@ public sealed class AvatarJourneyTests
         app.Tap("evolution-fox-3");
         app.Tap("use-avatar");
         app.Until(() => !app.IsShown("avatar-menu"));
-        Assert.True(app.IsShown("open-avatars/fox-3"));
+        app.Until(() => app.IsShown("open-avatars/fox-3") && app.IsShown("world-avatar/fox-3"));
         app.Until(() => (string?)app.Classroom.ReadPupil("s02", "info/avatar") == "fox-3");
         Assert.Equal(15, (int)app.Classroom.ReadPupil("s02", "info/coin")!);
     }

@@ -30,7 +30,10 @@ public sealed class MissionJourneyTests
         app.Press(Key.Escape);
         Assert.False(app.IsShown("open-missions/badge"));
 
-        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.AddStatistic, new StatisticRecord { map = "M-0002", sheet = "Q-0002-000002", score = 3 }, false);
+        app.OpenLevel(2);
+        app.AnswerAndGoOn(true, true, true, true, true);
+        app.Find("result");
+        app.Press(Key.Escape);
 
         app.Tap("open-missions");
         app.Until(() => mission.completed.Active);

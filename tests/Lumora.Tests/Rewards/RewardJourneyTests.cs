@@ -95,7 +95,9 @@ public sealed class RewardJourneyTests
 
         app.Get<QzMain>().RaiseSignOut();
         app.SignIn("s01");
-        app.EnterWorld(tutorial: false);
+        app.EnterWorld();
+        app.Find("tutorial-frame");
+        app.Press(Key.Escape);
         Assert.False(app.IsShown("open-rewards/badge"));
         app.Tap("open-rewards");
         app.Tap("rewards/tab1");

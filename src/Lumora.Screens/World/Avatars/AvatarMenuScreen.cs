@@ -79,7 +79,10 @@ public sealed partial class AvatarMenuScreen
         scene.Wire(() =>
         {
             scene.Get<WorldHud>().Bind(WorldButton.Avatar, sheet.Open);
-            screen._menu.onPurchased.Bind(scene.Get<QzWorld>().RaiseUpdateCoin);
+
+            var world = scene.Get<QzWorld>();
+            screen._menu.onPurchased.Bind(world.RaiseUpdateCoin);
+            screen._menu.selectEvents.onChange.Bind(world.RaiseUpdate);
             scene.Get<QzMain>().m_OnSignOut.Bind(sheet.Node.Hide);
 
             var pupil = scene.Get<QzRealtimeObserver>().studentEvents;
