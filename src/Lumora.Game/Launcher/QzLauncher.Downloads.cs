@@ -66,7 +66,7 @@ public sealed partial class QzLauncher
     {
         try
         {
-            QzPrefs.SetMaps(QzMapDocuments.VisibleMaps(maps));
+            QzPrefs.SetMaps(QzMapList.Visible(maps));
             EndDownload();
         }
         catch (Exception e)

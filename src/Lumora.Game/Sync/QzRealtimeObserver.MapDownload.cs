@@ -61,7 +61,7 @@ public sealed partial class QzRealtimeObserver
 
     private void StoreMapList(JArray maps)
     {
-        QzPrefs.SetMaps(QzMapDocuments.VisibleMaps(maps));
+        QzPrefs.SetMaps(QzMapList.Visible(maps));
         foreach (var id in maps.Select(map => "M-" + TextOf(map["id"])))
         {
             QzPrefs.SetMapPre(id, null);
@@ -99,12 +99,13 @@ public sealed partial class QzRealtimeObserver
     // Only one document is held at a time, and the UI thread never walks it: a large map is tens of megabytes.
     private async Task<bool> DownloadQuiz(string map, string timestamp)
     {
-        if (await Subscription.Wait(QzImgixGet.TryQuizzes(map)) is not { } document)
+        if (await Subscription.Wait(QzImgixGet.QuizzesBytes(map)) is not { Length: > 0 } text)
             return false;
 
+        var document = await Aside(() => new QzQuizDocument(text));
         try
         {
-            foreach (var (key, sections) in await Subscription.Wait(Stage.Track(Task.Run(() => QzMapDocuments.Sections(document)))))
+            foreach (var (key, sections) in await Aside(document.Sections))
                 await Subscription.Wait(QzPrefs.SetMapSectionsAsync(key, sections, Subscription.Ended));
         }
         catch (Exception e) when (e is not OperationCanceledException)
@@ -119,5 +120,7 @@ public sealed partial class QzRealtimeObserver
         m_MapsToFetch.Remove(map);
         m_FetchedMaps[map] = timestamp;
         return true;
+
+        Task<T> Aside<T>(Func<T> work) => Subscription.Wait(Stage.Track(Task.Run(work)));
     }
 }

@@ -13,7 +13,7 @@ public static partial class QzJson
 {
     /// <summary>Builds the file on another thread and moves it into place on this one, with one view of it cached.</summary>
     /// <exception cref="OperationCanceledException">The old file stays.</exception>
-    internal static async Task WriteAsync(string key, JToken value, string view, Excerpt excerpt, CancellationToken stop)
+    internal static async Task WriteAsync(string key, ArraySegment<byte> text, string view, Excerpt excerpt, CancellationToken stop)
     {
         var path = GetPath(key);
         var file = QzUIConst.IS_ENCRYPTION ? QzEncryptor.EncryptedPath(path) : path;
@@ -36,7 +36,6 @@ public static partial class QzJson
 
         (JToken Tree, int Weight) Prepare()
         {
-            var text = ToUtf8(value);
             var part = excerpt(text);
             var result = (JsonText.Parse(Encoding.UTF8.GetString(part)), part.Length);
             var content = encrypt?.Invoke(text) ?? text;

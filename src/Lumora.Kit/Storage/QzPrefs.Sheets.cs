@@ -29,8 +29,8 @@ public static partial class QzPrefs
     public static bool HasMapSections(string? id) => Store.Has(CONTENTFUL_MAP_SECTIONS + id);
     public static void SetMapSections(string? id, JToken sections) => SetJson(CONTENTFUL_MAP_SECTIONS + id, sections);
 
-    /// <summary>Stores a large map while the frames go on, and has its outline ready. The sections must be left alone meanwhile.</summary>
-    public static async Task SetMapSectionsAsync(string id, JArray sections, CancellationToken stop)
+    /// <summary>Stores the UTF-8 text of a large map's sections while the frames go on, and has its outline ready.</summary>
+    public static async Task SetMapSectionsAsync(string id, ArraySegment<byte> sections, CancellationToken stop)
     {
         await QzJson.WriteAsync(CONTENTFUL_MAP_SECTIONS + id, sections, OUTLINE, QzSectionsText.WithoutQuestions, stop);
         SetFlag(CONTENTFUL_MAP_SECTIONS + id, true);

@@ -1,3 +1,5 @@
+using System.Text;
+using Lumora.Services;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
@@ -13,12 +15,15 @@ public class MapSyncTests
     {
         var document = SyncRig.Document(2, [0, -1, 5, 5, .. Enumerable.Range(6, 28), 1]);
         document.Add(new JObject { ["_docId"] = "stray", ["map"] = "12", ["order"] = 3 });
+        document[2]["title"] = "บวก \"เลข\" 🐰";
 
-        var sections = QzMapDocuments.Sections(document);
+        var sections = new QzQuizDocument(Encoding.UTF8.GetBytes("\uFEFF" + document)).Sections()
+            .ToDictionary(map => map.Key, map => JsonText.ParseArray(Encoding.UTF8.GetString(map.Value)));
 
         Assert.Equal(["M-0002", "M-0012"], sections.Keys);
         Assert.Equal([15, 15, 1], sections["M-0002"].Select(section => section.Count()));
         Assert.Equal(["new-32", "new-2", "new-3"], sections["M-0002"][0].Take(3).Select(sheet => (string?)sheet["_docId"]));
+        Assert.True(JToken.DeepEquals(document[2], sections["M-0002"][0][1]));
     }
 
     [Theory]

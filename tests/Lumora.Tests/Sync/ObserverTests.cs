@@ -151,7 +151,7 @@ public class ObserverTests
         using var kit = new TestKit();
         using var signOut = new CancellationTokenSource();
 
-        var write = QzPrefs.SetMapSectionsAsync("M-0002", [new JArray(SyncRig.Document(2, 1))], signOut.Token);
+        var write = QzPrefs.SetMapSectionsAsync("M-0002", "[[]]"u8.ToArray(), signOut.Token);
         signOut.Cancel();
         kit.Until(() => write.IsCompleted);
 

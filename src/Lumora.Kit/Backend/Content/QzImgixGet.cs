@@ -10,20 +10,22 @@ public static class QzImgixGet
 {
     public static string BASE_URL => QzKit.Settings.Services.CdnUrl;
 
-    public static async Task<JArray> Maps() => await Read("/maps.json") ?? [];
+    public static Task<JArray> Maps() => Read("/maps.json");
 
-    public static async Task<JArray> Quizzes(string map) => await TryQuizzes(map) ?? [];
+    public static Task<JArray> Quizzes(string map) => Read(QuizzesPath(map));
 
-    /// <summary>Tells a failed exchange, which is null here, from a map without sheets.</summary>
-    public static Task<JArray?> TryQuizzes(string map) => Read($"/quizzes/{Uri.EscapeDataString(map)}.json");
+    /// <summary>The document as it came. A failed exchange is null here, and so differs from a map without sheets.</summary>
+    public static Task<byte[]?> QuizzesBytes(string map) => QzHttpGet.RequestBytes(BASE_URL + QuizzesPath(map));
 
     public static Task<JArray[]> Quizzes(string[] maps) => Task.WhenAll(maps.Select(Quizzes));
 
-    private static async Task<JArray?> Read(string path)
+    private static string QuizzesPath(string map) => $"/quizzes/{Uri.EscapeDataString(map)}.json";
+
+    private static async Task<JArray> Read(string path)
     {
-        var text = await QzHttpGet.RequestOr(BASE_URL + path, "");
+        var text = await QzHttpGet.RequestOr(BASE_URL + path, "[]");
 
         // A large map takes many frames to parse.
-        return text == "" ? null : await Stage.Current.Track(Task.Run(() => JsonText.ParseArray(text)));
+        return await Stage.Current.Track(Task.Run(() => JsonText.ParseArray(text)));
     }
 }
