@@ -9,6 +9,7 @@ internal static class FrameBench
     private static readonly (string Name, Func<int, int, FrameScene> Open)[] Scenes =
     [
         ("list", ListScene.Open),
+        ("world", WorldBench.OpenScrolling),
     ];
 
     public static Reading Worst(string name, int width, int height) => new(name, Scenes.Max(scene =>

@@ -8,6 +8,7 @@ using Lumora.Bench;
     ("frame_large_p99_ms", () => [FrameBench.Worst("frame_large_p99_ms", 1080, 1920)]),
     ("bind_p99_ms", () => [BindBench.NextQuestion("bind_p99_ms")]),
     ("sync_frame_max_ms", () => [SyncBench.LongestFrame("sync_frame_max_ms")]),
+    ("world_rebuild", WorldBench.Rebuild),
     ("queue_add_p99_ms", () => [QueueBench.DistinctAdd("queue_add_p99_ms")]),
 ];
 

@@ -69,7 +69,7 @@ public sealed partial class QzWorld
 
     public void QuizRaisePlay() => QzServerLog.Guard("QzWorld::QuizRaisePlay", () => Runner?.RaisePlay());
 
-    public void QuizBossRaisePlay() => QzServerLog.Guard("QzWorld::QuizBossRaisePlay", () => { });
+    public void QuizBossRaisePlay() => QzServerLog.Guard("QzWorld::QuizBossRaisePlay", () => BossRunner?.RaisePlay());
 
     private IEnumerable<Wait> DelayPreBoss(string? map)
     {

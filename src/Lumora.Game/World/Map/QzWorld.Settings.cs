@@ -4,8 +4,8 @@ namespace QzGamekit.Game;
 public sealed partial class QzWorld
 {
     /// <summary>The music of the other screens. Music does not follow the effects' volume, so muting has to reach each source.</summary>
-    private static IEnumerable<AudioSource> OtherMusic =>
-        [.. Launcher?.m_LauncherAudioThemes ?? [], .. Runner?.m_QuizAudioThemes ?? []];
+    private static IEnumerable<AudioSource?> OtherMusic =>
+        [.. Launcher?.m_LauncherAudioThemes ?? [], .. Runner?.m_QuizAudioThemes ?? [], BossRunner?.m_AudioTheme];
 
     public void RaiseVolumeToggle()
     {
@@ -46,7 +46,7 @@ public sealed partial class QzWorld
             return;
         m_WorldAudioTheme?.Volume = Audible(volume);
         foreach (var source in OtherMusic)
-            source.Volume = Audible(volume);
+            source?.Volume = Audible(volume);
     }
 
     /// <summary>The launcher sounds before the world has ever been shown, so this also applies the effects' volume and the mute.</summary>
@@ -55,6 +55,7 @@ public sealed partial class QzWorld
     public void ChangeShowScroll(bool isShowScroll)
     {
         Runner?.ScrollControllerShowScrollBar(isShowScroll);
+        BossRunner?.ScrollControllerShowScrollBar(isShowScroll);
     }
 
     public void ChangeScreenAR(int arValue) { }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using QzGamekit.Quiz;
 
 namespace QzGamekit.Game;
 
@@ -55,6 +56,7 @@ public sealed partial class QzWorld : Component
     private static QzObjectReferences? References => QzObjectReferences.Instance;
     private static QzLauncher? Launcher => References?.Launcher;
     private static QzQuiz? Runner => References?.QuizCanvas?.Get<QzQuiz>();
+    private static QzBaseQuiz? BossRunner => References?.QuizBossCanvas?.Get<QzBaseQuiz>();
 
     public void RaiseCreate() => WhenActive("create", () =>
     {

@@ -28,7 +28,8 @@ internal sealed class LevelLook : Graphic
         button.StateChanged.Bind(Repaint);
     }
 
-    protected override SKRect InkBounds(SKSize size) => new(-10, _button.Level is { IsBoss: true } ? -BossSide : 0, Width + 10, Height + 14);
+    protected override SKRect InkBounds(SKSize size) =>
+        new(-10, _button.Level is { IsBoss: true } ? -BossSide : 0, Width + 10, Height + 14);
 
     protected override void Draw(SKCanvas canvas, SKSize size)
     {
@@ -58,7 +59,9 @@ internal sealed class LevelLook : Graphic
     private static SKRect Around(SKPoint middle, float side) => SKRect.Create(middle.X - side / 2, middle.Y - side / 2, side, side);
 
     private static SKColor EdgeOf(SKColor face) =>
-        Array.FindIndex(Swatches, swatch => swatch.Face == face) is >= 0 and var known ? Swatches[known].Edge : Theme.Mix(face, Theme.Ink, 0.3f);
+        Array.FindIndex(Swatches, swatch => swatch.Face == face) is >= 0 and var known
+            ? Swatches[known].Edge
+            : Theme.Mix(face, Theme.Ink, 0.3f);
 
     private static Art Disc(SKColor color, float sunk) => Art.Painted(new SKSize(Width + 8, Height + 6), canvas =>
     {
@@ -76,6 +79,7 @@ internal sealed class LevelLook : Graphic
     private void DrawNumber(SKCanvas canvas, int number, SKPoint middle)
     {
         var text = TextBlock.Lay(number.ToString(CultureInfo.InvariantCulture), Font.Caption, number < 100 ? 24 : 19);
-        text.Draw(canvas, middle - new SKPoint(text.Width / 2, text.Height / 2), new TextPaint(SKColors.White, EdgeOf(Color), 2.4f));
+        var corner = middle - new SKPoint(text.Width / 2, text.Height / 2);
+        text.Draw(canvas, corner, new TextPaint(SKColors.White, EdgeOf(Color), 2.4f));
     }
 }

@@ -31,9 +31,8 @@ public static class MapTemplates
 
     private static LevelGroup BuildGroup(Trail trail, int firstLevel)
     {
-        var buttons = Enumerable.Range(0, Trail.LevelsInGroup)
-            .Select(place => BuildButton().At(Anchor.Bottom, trail.X(Trail.HeightOf(firstLevel + place)), place * Trail.Spacing).Pivoted(Anchor.Centre))
-            .ToList();
+        var buttons = Enumerable.Range(0, Trail.LevelsInGroup).Select(place => BuildButton()
+            .At(Anchor.Bottom, trail.X(Trail.HeightOf(firstLevel + place)), place * Trail.Spacing).Pivoted(Anchor.Centre)).ToList();
         return new LevelGroup(buttons).Named("group").Sized(Stage.CanvasWidth, Trail.LevelsInGroup * Trail.Spacing)
             .Holding([.. buttons.Select(button => button.Node).Reverse()]);
     }

@@ -21,22 +21,27 @@ internal sealed class MapTheme
         new(1, "meadow", -0.6f)
         {
             Ground = new(0xFF9ADC7C), Patch = new(0xFFA9E48A), Tuft = new(0xFF7CC866), Path = new(0xFFFCE5B0, 0xFFE3BE80),
-            Landmark = "windmill", Props = ["tree", "blossom", "pond", "tree", "hut", "tree"], Fillers = ["flowers", "mushrooms", "flowers", "rocks"],
+            Landmark = "windmill", Props = ["tree", "blossom", "pond", "tree", "hut", "tree"],
+            Fillers = ["flowers", "mushrooms", "flowers", "rocks"],
         },
-        new(2, "beach", 0.5f)
+        new(2, "beach", 2.0f)
         {
             Ground = new(0xFFFAE2A6), Patch = new(0xFFFDECBE), Tuft = new(0xFFEBC886), Path = new(0xFFE3A869, 0xFFC1874E),
-            Landmark = "lighthouse", Props = ["palm", "pond", "parasol", "palm", "sandcastle", "pond", "hut"], Fillers = ["shells", "shells", "rocks"],
+            Landmark = "lighthouse", Props = ["palm", "pond", "parasol", "palm", "sandcastle", "pond", "hut"],
+            Fillers = ["shells", "shells", "rocks"],
         },
-        new(3, "snow", 2.4f)
+        new(3, "snow", -1.1f)
         {
             Ground = new(0xFFE2EFFB), Patch = new(0xFFF3F9FF), Tuft = new(0xFFC4DCF2), Path = new(0xFFB2D6F4, 0xFF8FBBE4),
-            Landmark = "castle", Props = ["pine", "snowman", "tree", "igloo", "pine", "pond", "hut"], Fillers = ["rocks"],
+            Landmark = "castle", Props = ["pine", "snowman", "tree", "igloo", "pine", "pond", "hut"],
+            Fillers = ["rocks"],
         },
-        new(4, "candy", 3.7f)
+        new(4, "candy", 2.5f)
         {
             Ground = new(0xFFFFC9DE), Patch = new(0xFFFFD9E9), Tuft = new(0xFFF5A9C8), Path = new(0xFFFFF6E0, 0xFFE9A2BF),
-            Landmark = "castle", Props = ["lollipop", "tree", "cupcake", "pond", "cane", "tree", "hut"], Fillers = ["gumdrops"],
+            Footsteps = new(0xFFE9A2BF),
+            Landmark = "castle", Props = ["lollipop", "tree", "cupcake", "pond", "cane", "tree", "hut"],
+            Fillers = ["gumdrops"],
         },
     ];
 
@@ -53,6 +58,7 @@ internal sealed class MapTheme
     public required SKColor Patch { get; init; }
     public required SKColor Tuft { get; init; }
     public required Swatch Path { get; init; }
+    public SKColor Footsteps { get; init; } = SKColors.White;
     public required string Landmark { get; init; }
 
     /// <summary>They stand beside the path in this order, over and over.</summary>

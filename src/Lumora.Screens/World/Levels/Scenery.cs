@@ -5,6 +5,8 @@ namespace Lumora.Screens.World;
 /// <summary>The land behind a map's levels: ground, path and props, up to the landmark where the path ends.</summary>
 internal sealed class Scenery(MapTheme theme) : Graphic
 {
+    private const float LandmarkScale = 1.2f;
+
     private static readonly Vector2 PlazaSize = new(150, 66);
 
     protected override bool IsOpaque => true;
@@ -21,7 +23,8 @@ internal sealed class Scenery(MapTheme theme) : Graphic
         var end = levels == 0 ? -Trail.Period : Trail.HeightOf(levels - 1) + Trail.HomeStretch;
         var plaza = Rect.FromCentre(new Vector2(theme.Trail.X(end), end), PlazaSize);
         var landmark = theme.Load(theme.Landmark);
-        var building = Rect.FromCentre(plaza.Centre + new Vector2(0, landmark.Size.Height * 0.6f - 14), 1.2f * new Vector2(landmark.Size.Width, landmark.Size.Height));
+        var extent = LandmarkScale * new Vector2(landmark.Size.Width, landmark.Size.Height);
+        var building = Rect.FromCentre(plaza.Centre + new Vector2(0, extent.Y / 2 - 14), extent);
 
         foreach (var (_, area) in InSight(theme.Plan.Patches, patch => patch, seen))
             canvas.DrawOval(OnCanvas(area), Paints.Fill(theme.Patch));

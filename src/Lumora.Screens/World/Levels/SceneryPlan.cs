@@ -21,11 +21,14 @@ internal sealed class SceneryPlan
         for (var y = 0f; y < Trail.Period; y += Trail.Spacing)
             Path.Add(Bend(y));
         for (var (y, side) = (0f, 1); y < Trail.Period; y += 3 * Trail.Spacing, side = -side)
-            Patches.Add(Rect.FromCentre(new Vector2(side * Between(110, 170), y + Between(0, 90)), new Vector2(Between(220, 300), Between(110, 160))));
+        {
+            var centre = new Vector2(side * Between(110, 170), y + Between(0, 90));
+            Patches.Add(Rect.FromCentre(centre, new Vector2(Between(220, 300), Between(110, 160))));
+        }
 
         Scatter([.. theme.Props.Select(theme.Load)], every: 84, overhang: 0.2f);
         Scatter([.. theme.Fillers.Select(theme.Load)], every: 150, overhang: 0);
-        Scatter([Tuft(theme.Tuft), Blossom(SKColors.White), Tuft(theme.Tuft)], every: 26, overhang: 0);
+        Scatter([Tuft(theme.Tuft), Blossom(), Tuft(theme.Tuft)], every: 26, overhang: 0);
         Props.Sort((a, b) => b.Area.Bottom.CompareTo(a.Area.Bottom));
     }
 
@@ -43,10 +46,13 @@ internal sealed class SceneryPlan
             canvas.DrawLine(7 + 3 * lean, 7.5f, 7 + 5.5f * lean, 1.5f + 2 * Math.Abs(lean), Paints.Stroke(color, 2));
     });
 
-    private static Art Blossom(SKColor color) => Art.Painted(new SKSize(12, 12), canvas =>
+    private static Art Blossom() => Art.Painted(new SKSize(12, 12), canvas =>
     {
         for (var petal = 0; petal < 5; petal++)
-            canvas.DrawCircle(6 + 3.2f * MathF.Sin(petal * MathF.Tau / 5), 6 - 3.2f * MathF.Cos(petal * MathF.Tau / 5), 2.4f, Paints.Fill(color));
+        {
+            var (across, up) = MathF.SinCos(petal * MathF.Tau / 5);
+            canvas.DrawCircle(6 + 3.2f * across, 6 - 3.2f * up, 2.4f, Paints.Fill(SKColors.White));
+        }
         canvas.DrawCircle(6, 6, 1.9f, Paints.Fill(Theme.Sun.Face));
     });
 
@@ -55,7 +61,7 @@ internal sealed class SceneryPlan
     /// <summary>The path from one level's height to the next. It overlaps its neighbours, so rounding to pixels leaves no gap.</summary>
     private Piece Bend(float bottom)
     {
-        var points = _theme.Trail.Points(bottom - PathWidth, bottom + Trail.Spacing + PathWidth, step: 1).ToList();
+        var points = _theme.Trail.Points(bottom - PathWidth, bottom + Trail.Spacing + PathWidth, step: 3).ToList();
         var (left, right) = (points.Min(point => point.X) - PathWidth / 2, points.Max(point => point.X) + PathWidth / 2);
         var area = new Rect(2 * MathF.Floor(left / 2), bottom - 2, 2 * MathF.Ceiling(right / 2), bottom + Trail.Spacing);
         return new Piece(area, Art.Painted(new SKSize(area.Width, area.Height), canvas =>
@@ -73,13 +79,12 @@ internal sealed class SceneryPlan
 
     private void DrawFootsteps(SKCanvas canvas, float bottom)
     {
-        var color = _theme.Path.Face.Blue > 0xD0 && _theme.Path.Face.Red > 0xD0 ? _theme.Path.Edge : SKColors.White;
         var last = new Vector2(_theme.Trail.X(bottom), bottom);
         foreach (var point in _theme.Trail.Points(bottom, bottom + Trail.Spacing - 4, step: 0.25f))
         {
             if (Vector2.Distance(point, last) < 13)
                 continue;
-            canvas.DrawCircle(point.X, point.Y, 1.9f, Paints.Fill(color.WithAlpha(215)));
+            canvas.DrawCircle(point.X, point.Y, 1.9f, Paints.Fill(_theme.Footsteps.WithAlpha(215)));
             last = point;
         }
     }

@@ -8,7 +8,7 @@ internal sealed class Trail(float phase)
 {
     public const int LevelsInGroup = 15;
     public const int LevelsInPeriod = 2 * LevelsInGroup;
-    public const float Spacing = 88;
+    public const float Spacing = 96;
     public const float Period = LevelsInPeriod * Spacing;
 
     /// <summary>The height of the first level: clear of the dock.</summary>
@@ -23,7 +23,7 @@ internal sealed class Trail(float phase)
     public float X(float y)
     {
         var turn = MathF.Tau * ((y - Start) % Period) / Period;
-        return 68 * MathF.Sin(9 * turn + phase) + 20 * MathF.Sin(5 * turn + 2 * phase);
+        return 72 * MathF.Sin(9 * turn + phase) + 18 * MathF.Sin(5 * turn + 2 * phase);
     }
 
     /// <summary>Points along a stretch, close enough together to look like a curve.</summary>

@@ -21,7 +21,7 @@ public static partial class Captions
         public const string NoMapTitle = "บทเรียนยังมาไม่ถึง";
         public const string NoMap = "ต่ออินเทอร์เน็ตไว้แล้วรอสักครู่\nหรือเล่นบทเรียนอื่นก่อนก็ได้นะ";
         public const string Locked = "เก็บ 2 ดาวจากด่านก่อนหน้า\nแล้วด่านนี้จะเปิดนะ";
-        public const string LockedStage = "เก็บดาวจากด่านก่อนหน้าให้ครบทุกด่าน\nแล้วด่านนี้จะเปิดนะ";
+        public const string LockedStage = "ผ่านด่านก่อนหน้าให้ครบ\nแล้วด่านนี้จะเปิดนะ";
 
         public const string Easy = "ง่าย";
         public const string Normal = "ปานกลาง";

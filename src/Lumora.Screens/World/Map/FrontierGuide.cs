@@ -12,7 +12,8 @@ internal sealed class FrontierGuide(QzWorld world) : Component
     private bool _hasNews;
 
     /// <summary>A tutorial's levels are all open, so there the way leads to the first that has no star.</summary>
-    public LevelButton? Next => world.Map?.Levels.FirstOrDefault(button => button.Level is { IsTutorial: true, Grade: 0 }) ?? world.Frontier;
+    public LevelButton? Next =>
+        world.Map?.Levels.FirstOrDefault(button => button.Level is { IsTutorial: true, Grade: 0 }) ?? world.Frontier;
 
     public void Forget() => (_lastNumber, _hasNews) = (null, false);
 

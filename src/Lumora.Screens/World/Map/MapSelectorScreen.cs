@@ -11,6 +11,8 @@ public static class MapSelectorScreen
     /// <summary>The name of a row, within each map's row, for that map's own buttons.</summary>
     public const string RowTools = "map-tools";
 
+    private static readonly Swatch Current = new(Theme.Leaf.Pale, Theme.Leaf.Face) { Rim = 2.5f };
+
     public static void Build(RunScene scene)
     {
         var teacher = Controls.Caption(size: 15).Named("teacher-name");
@@ -40,6 +42,7 @@ public static class MapSelectorScreen
             scene.Get<WorldHud>().Bind(WorldButton.Lessons, sheet.Open);
             selector.onSelect.Bind(world.RaiseUpdate);
             selector.onSelect.Bind(world.RaiseUpdateScroll);
+            selector.onSelect.Bind(scene.Get<FrontierGuide>().Reveal);
         });
     }
 
@@ -58,7 +61,7 @@ public static class MapSelectorScreen
         button.StateChanged.Bind(() =>
         {
             here.Node.Active = !(go.Active = button.Interactable);
-            face.Swatch = button.Interactable ? button.IsHovered ? Theme.Cream : Theme.Milk : new Swatch(Theme.Leaf.Pale, Theme.Leaf.Face) { Rim = 2.5f };
+            face.Swatch = !button.Interactable ? Current : button.IsHovered ? Theme.Cream : Theme.Milk;
             face.Sunk = button.IsPressed ? 2 : 0;
         });
         return row;

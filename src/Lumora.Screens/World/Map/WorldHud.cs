@@ -28,13 +28,14 @@ public sealed class WorldHud : Component
         avatar.StateChanged.Bind(() => face.Scale = new Vector2(avatar.IsPressed ? 0.9f : 1));
 
         var dock = Row(0, [.. Range(WorldButton.Lessons, WorldButton.Teacher).Select(button => button.Stretch())]).Named("dock")
-            .Padded(new Insets(6, 9, 6, 27)).AlongBottom(new Insets(8, 0, 8, -24))
+            .Padded(new Insets(6, 9, 6, 29)).AlongBottom(new Insets(8, 0, 8, -24))
             .With(new Raised(new Swatch(Theme.Paper, Theme.Paper), 24) { IsGlossy = false, Depth = 0, CatchesPointer = true });
 
         this.Named("hud").Fill().Holding(
             Row(6, pupil.Stretch(), Coins, _buttons[WorldButton.Menu]).Named("top-bar").AlongTop(8),
             Status.At(Anchor.TopLeft, 12, -70),
-            Column(22, Align.Centre, [.. Range(WorldButton.Classmates, WorldButton.BossFights)]).Named("side-buttons").At(Anchor.TopRight, -8, -74),
+            Column(22, Align.Centre, [.. Range(WorldButton.Classmates, WorldButton.BossFights)])
+                .Named("side-buttons").At(Anchor.TopRight, -8, -74),
             dock);
     }
 

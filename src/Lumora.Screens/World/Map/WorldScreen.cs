@@ -12,11 +12,12 @@ public static class WorldScreen
     public static void Build(RunScene scene)
     {
         var hud = new WorldHud();
-        var music = new AudioSource(AudioClip.Named("music-world")) { Loop = true, PlayWhenShown = true, IgnoresMasterVolume = true, Volume = 0 };
+        var music = new AudioSource(AudioClip.Named("music-world")) { Loop = true, PlayWhenShown = true, IgnoresMasterVolume = true };
         var world = new QzWorld
         {
             m_Map = new Node("map").Fill(),
-            m_Avatar = new Node("world-avatar").Floating().Sized(78).At(Anchor.Top, 0, -17).Pivoted(Anchor.Bottom).IgnoringPointer().Hidden(),
+            m_Avatar = new Node("world-avatar").Floating().Sized(78).At(Anchor.Top, 0, -17)
+                .Pivoted(Anchor.Bottom).IgnoringPointer().Hidden(),
             m_Prompts = new Node("prompts").Fill(),
             m_DisplayName = hud.PupilName,
             m_MapName = hud.MapName,
@@ -57,10 +58,7 @@ public static class WorldScreen
         world.onQuiz.Bind(world.QuizRaisePlay);
         world.onQuizBoss.Bind(world.BuildQuizBossCanvas);
         world.onQuizBoss.Bind(world.QuizBossRaisePlay);
-        scene.Wire(() =>
-        {
-            scene.Get<QzMain>().m_OnSignOut.Bind(world.RaiseClear);
-        });
+        scene.Wire(() => scene.Get<QzMain>().m_OnSignOut.Bind(world.RaiseClear));
     }
 
     private static QzWorld.LevelConfigGroup Looks(Swatch tutorial, Swatch easy, Swatch normal, Swatch hard, float scale)
@@ -78,7 +76,7 @@ public static class WorldScreen
         var progress = Row(6, bar.Stretch(), percent).Hidden();
         var warning = world.m_WarningNoMapPanel =
             Controls.Card(Controls.Title(Words.NoMapTitle), Controls.EmptyState(Words.NoMap, Faces.Sad).Padded(4), progress, choose)
-                .Named("no-map").Wide(284).At(Anchor.Centre, 0, -20).Hidden();
+                .Named("no-map").Wide(284).At(Anchor.Centre, 0, -44).Hidden();
 
         bar.StateChanged.Bind(() => progress.Active = bar.Value is > 0 and < 1);
         choose.Clicked.Bind(hud[WorldButton.Lessons].Click);

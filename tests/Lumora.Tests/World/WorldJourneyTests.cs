@@ -1,0 +1,171 @@
+using Lumora.Testing;
+using Newtonsoft.Json.Linq;
+using QzGamekit;
+using QzGamekit.Game;
+
+namespace Lumora.Tests.World;
+
+public sealed class WorldJourneyTests
+{
+    private const string Map = "M-0002";
+
+    [Fact]
+    public void The_avatar_stands_before_the_frontier_and_moves_on_with_the_results()
+    {
+        using var app = TestApp.SignedIn("s02");
+        var world = app.Get<QzWorld>();
+
+        app.Until(() => Math.Abs(world.m_Avatar.StagePosition.Y) < 1);
+        Assert.Equal(("level-8", "level-9"), (world.m_Avatar.Parent!.Name, world.Frontier!.Node.Name));
+        app.Screenshot("world");
+
+        app.TapLevel(10);
+        Assert.False(app.IsShown("play-level"));
+
+        // The first level of the second section: the avatar stands on the last of the first.
+        app.Classroom.WritePupil("s02", $"sheets/{Map}/Q-0002-000015", new JObject { ["isActive"] = true, ["score"] = 2 });
+        app.Until(() => world.Frontier?.Level?.LevelNum == 16 && app.CanReach(world.Frontier));
+        Assert.Equal("level-15", world.m_Avatar.Parent!.Name);
+        Assert.Contains(app.Host.PlayedSounds, sound => sound.Name == "unlock");
+        app.Screenshot("world-second-section", afterSeconds: 3);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(8, true)]
+    public void A_level_is_handed_whole_to_its_runner(int level, bool isDuel)
+    {
+        using var app = TestApp.SignedIn("s02");
+        var (sheet, duels) = ($"Q-0002-{level:D6}", 0);
+        app.Get<QzWorld>().onQuizBoss.Listen(() => duels++);
+
+        app.TapLevel(level);
+        app.Screenshot($"world-prompt-{level}");
+        app.Tap("play-level");
+
+        Assert.Equal(isDuel ? 1 : 0, duels);
+        Assert.Equal(!isDuel, app.Get<QzQuiz>().IsLive);
+        Assert.Equal(sheet, QzPrefs.GetQuiz().Text("_docId"));
+        Assert.NotEmpty(QzPrefs.GetQuiz().Records("questions"));
+        app.Until(() => (string?)app.Classroom.ReadPupil("s02", $"info/cursor/maps/{Map}") == sheet);
+    }
+
+    [Fact]
+    public void Another_map_brings_its_own_land_and_a_tutorial_map_its_tutorial_once()
+    {
+        using var app = TestApp.SignedIn("s02", height: 1170);
+        var world = app.Get<QzWorld>();
+
+        app.Tap("open-lessons");
+        Assert.False(app.Find($"map-{Map}").Require<Button>().Interactable);
+        app.Screenshot("world-selector");
+        app.Tap("map-M-0003");
+        Assert.Equal("M-0003", app.Find("world/map").Children.Single().Name);
+        Assert.True(app.Shows("การคูณและการหาร"));
+        Assert.False(world.m_Avatar.IsShown);
+        app.Until(() => app.Classroom.Calls(QzFirebaseTasks.SelectMap).Any(call => call.Text("map") == "M-0003"));
+        app.Screenshot("world-snow");
+
+        app.ChooseMap("M-0001");
+        app.Tap("tutorial-frame");
+        app.Tap("tutorial-frame");
+        app.Screenshot("world-tutorial");
+        app.Tap("tutorial-frame");
+        app.Tap("level-1");
+        app.Until(() => app.IsShown("play-level") && !app.IsShown("world-tutorial"));
+        app.Press(Key.Escape);
+
+        world.RaiseUpdate();
+        app.RunFor(1);
+        Assert.False(app.IsShown("world-tutorial"));
+        world.Scroll!.NormalizedPosition = 1;
+        app.Screenshot("world-end-of-path");
+    }
+
+    [Fact]
+    public void A_map_without_sheets_warns_and_cannot_be_chosen()
+    {
+        using var app = TestApp.SignedIn("s02", prepare: game => game.Classroom.Publish("quizzes/M-0004.json", "[]"));
+        app.AllowReports("M-0004");
+
+        app.ChooseMap("M-0004");
+        app.Screenshot("world-map-missing");
+        app.Tap("map-missing-ok");
+        Assert.Equal(Map, QzPrefs.GetCursorMap());
+        Assert.True(app.HasReported("The selected question file not found! - map:M-0004"));
+        app.Press(Key.Escape);
+
+        QzPrefs.SetCursorMap("M-0004");
+        app.Get<QzWorld>().RaiseUpdate();
+        app.Screenshot("world-no-map");
+        app.Tap("choose-another-map");
+        app.Tap("map-M-0003");
+        Assert.False(app.IsShown("no-map"));
+    }
+
+    [Fact]
+    public void Refreshes_behind_a_quiz_become_one_rebuild_that_keeps_the_view()
+    {
+        using var app = TestApp.SignedIn("s02");
+        var (world, rebuilds) = (app.Get<QzWorld>(), 0);
+        world.onRefreshed.Listen(() => rebuilds++);
+        world.Scroll!.NormalizedPosition = 0.7f;
+
+        world.RaiseSetActive(false);
+        QzPrefs.SetCoin(777);
+        world.RaiseUpdate();
+        world.RaiseUpdate();
+        world.RaiseUpdateCoin();
+        Assert.Equal(["update", "update", "update-coin"], world.Activities);
+        Assert.False(app.Shows("777"));
+
+        world.RaiseSetActive(true);
+        Assert.Equal(1, rebuilds);
+        Assert.Empty(world.Activities);
+        Assert.True(app.Shows("777"));
+        Assert.Equal(0.7f, world.Scroll!.NormalizedPosition, 0.001f);
+    }
+
+    [Fact]
+    public void Mute_silences_music_and_effects_through_changes_and_restarts()
+    {
+        using var app = TestApp.SignedIn("s02");
+        var world = app.Get<QzWorld>();
+        Assert.Equal(0.4f, Music().Loudness);
+
+        world.RaiseVolumeToggle();
+        world.RaiseSFXVolumeChanged(0.6f);
+        world.RaiseSFXVolumeChanged(1.5f);
+        world.RaiseMusicVolumeChanged(0.8f);
+        world.OnAdjustMusicVolume(0.8f);
+        Assert.Equal((0, 0), (Music().Loudness, app.Stage.Audio.MasterVolume));
+
+        app.Restart();
+        app.EnterWorld();
+        Assert.All(app.Host.PlayedSounds, sound => Assert.Equal(0, sound.Loudness));
+
+        app.Get<QzWorld>().RaiseVolumeToggle();
+        Assert.Equal((0.8f, 0.6f), (Music().Loudness, app.Stage.Audio.MasterVolume));
+
+        Voice Music() => app.Stage.Audio.Playing.Single(voice => voice.Clip == AudioClip.Named("music-world"));
+    }
+
+    [Theory]
+    [InlineData("M-0003")]
+    [InlineData("M-0001")]
+    public void Left_alone_the_world_comes_to_rest(string map)
+    {
+        using var app = TestApp.SignedIn("s02");
+        app.ChooseMap(map);
+        var (world, lastBusy) = (app.Get<QzWorld>(), app.Stage.Time);
+        world.onRefreshed.Listen(() => lastBusy = app.Stage.Time);
+
+        app.Until(() =>
+        {
+            lastBusy = QzFirebaseTask.Collection.Files.Any() ? app.Stage.Time : lastBusy;
+            return app.Stage.Time - lastBusy > 20;
+        }, "the queue stays empty and the map stays as it is");
+
+        Assert.NotEmpty(app.Classroom.Calls(QzFirebaseTasks.SkipTutorial));
+    }
+}
