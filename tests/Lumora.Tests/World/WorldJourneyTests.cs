@@ -162,7 +162,7 @@ public sealed class WorldJourneyTests
 
         app.Until(() =>
         {
-            lastBusy = QzFirebaseTask.Collection.Files.Any() ? app.Stage.Time : lastBusy;
+            lastBusy = QzFirebaseTask.Collection.Count > 0 ? app.Stage.Time : lastBusy;
             return app.Stage.Time - lastBusy > 20;
         }, "the queue stays empty and the map stays as it is");
 
