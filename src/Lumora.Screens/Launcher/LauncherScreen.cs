@@ -26,7 +26,7 @@ public sealed partial class LauncherScreen
             Loop = true,
             PlayWhenShown = true,
             IgnoresMasterVolume = true,
-            Volume = QzPrefs.GetMusicVolume(),
+            Volume = QzPrefs.GetMute() ? 0 : QzPrefs.GetMusicVolume(),
         };
         _launcher.m_LauncherAudioThemes = [music];
         _launcher.Holding(backgrounds, version, music.Named("launcher-music"), _pages, _dialogs);
