@@ -10,6 +10,7 @@ internal static class FrameBench
     [
         ("list", ListScene.Open),
         ("world", WorldBench.OpenScrolling),
+        ("chip drag", ChipDragScene.Open),
     ];
 
     public static Reading Worst(string name, int width, int height) => new(name, Scenes.Max(scene =>

@@ -6,6 +6,9 @@ namespace Lumora.Engine.Text;
 /// <summary>Finds the words in Thai, which is written without spaces. The first use loads a large dictionary.</summary>
 internal static class ThaiWords
 {
+    // After "ที่" the dictionary reads this as "ที่มา กก ว่า", and maths questions say it all the time.
+    private const string MoreThan = "มากกว่า";
+
     private static readonly Lazy<BreakIterator> Breaker = new(() => BreakIterator.GetLineInstance(new UCultureInfo("th")));
     private static readonly TextCache<int[]> Cache = new(Find);
 
@@ -23,6 +26,9 @@ internal static class ThaiWords
                 starts.Add(at);
         }
 
-        return [.. starts];
+        return [.. starts.Where(at => !IsInside(MoreThan, letters, at))];
     }
+
+    private static bool IsInside(string word, string letters, int at) =>
+        Enumerable.Range(1, word.Length - 1).Any(before => before <= at && letters.AsSpan(at - before).StartsWith(word));
 }

@@ -158,6 +158,9 @@ public class ScrollView : Component, IUpdated, IDragHandler, IWheelHandler
         Scrolled.Raise(NormalizedPosition);
     }
 
+    // What follows the view may have read it before its content was filled in, so the first frame always reports.
+    protected override void OnEnable() => _lastRange = float.NaN;
+
     protected override void OnDisable()
     {
         IsDragging = false;

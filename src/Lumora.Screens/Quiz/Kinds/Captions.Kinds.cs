@@ -11,11 +11,11 @@ public static partial class Captions
         public const string HeartsFull = "พลังเต็มแล้ว";
         public const string DropInBasket = "วางที่นี่";
 
-        public const string TeachDrop = "กดคำตอบค้างไว้\nแล้วลากไปวางในกรอบเลย";
+        public const string TeachDrop = "กดคำตอบค้างไว้\nแล้วลากไปวางในกรอบ";
         public const string TeachDuelDrop = "ลากคำตอบไปวางที่ดาบ\nเพื่อโจมตีบอสกันเลย";
-        public const string TeachBlank = "กดคำตอบค้างไว้\nแล้วลากไปเติมในช่องว่างนะ";
-        public const string TeachBins = "ช่วยกระต่ายเก็บแคร์รอต\nลากทุกชิ้นไปใส่ให้ถูกกล่องนะ";
-        public const string TeachSubmit = "ตอบเสร็จแล้ว\nกดปุ่มนี้เพื่อส่งคำตอบได้เลย";
-        public const string TeachAttack = "ตอบเสร็จแล้ว\nกดปุ่มนี้เพื่อโจมตีบอสได้เลย";
+        public const string TeachBlank = "กดคำตอบค้างไว้\nแล้วลากไปใส่ช่องว่าง";
+        public const string TeachBins = "ลากไปใส่ให้ถูกกล่อง\nกระต่ายจะได้แคร์รอตนะ";
+        public const string TeachSubmit = "ตอบเสร็จแล้ว\nกดปุ่มนี้ส่งคำตอบเลย";
+        public const string TeachAttack = "ตอบเสร็จแล้ว\nกดปุ่มนี้โจมตีบอสเลย";
     }
 }

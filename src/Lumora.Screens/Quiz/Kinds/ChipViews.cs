@@ -8,6 +8,8 @@ public static class ChipViews
     private const float Gap = 8;
     private const float BadgeSize = 28;
     private const int MostColumns = 5;
+    private const int LongestNumber = 6;
+    private const int ShortestSentence = 20;
 
     /// <summary>A raised chip that shows a formula or a picture, and is as high as that needs.</summary>
     public static QzChoiceFace Face()
@@ -17,7 +19,7 @@ public static class ChipViews
         var letter = Controls.Caption(size: 13).Named("number").Fill();
         var badge = new Box(Theme.Wood.Face, BadgeSize) { BorderColor = Theme.Wood.Edge, BorderWidth = 1.5f }
             .Named("num_wood-circle").Floating().At(Anchor.Left).Sized(BadgeSize).Holding(letter).Hidden();
-        return Group("chip", text, image, badge).AtLeast(height: 54).Padded(new Insets(8, 4, 8, 4 + Theme.Depth))
+        return Group("chip", text, image, badge).AtLeast(height: 54).Padded(new Insets(10, 4, 10, 4 + Theme.Depth))
             .With(new Raised(Theme.Cream)).Add(new QzChoiceFace { Text = text, Image = image, Badge = badge, Letter = letter });
     }
 
@@ -28,7 +30,6 @@ public static class ChipViews
         for (var position = 0; position < QzChoices.Most; position++)
         {
             var chip = grid.Node.AddChild(Face().Named($"chip{position}")).Node.Add(create());
-            chip.m_Opacity = 0.9f;
             chip.onBeginDrag.Bind(() => Sounds.Play("pick"));
             chip.onHide.Bind(() => chip.Node.ScaleTo(0, 0.3f, Ease.In));
             chip.onShow.Bind(() => Deal(chip.Node, chip.index));
@@ -48,11 +49,7 @@ public static class ChipViews
     public static KindPage Attach<TChip>(KindPage page, QzChipQuiz<TChip> kind, string lesson) where TChip : QzChip<TChip>
     {
         kind.onDrop.Bind(() => Sounds.Play("drop"));
-        kind.onBound.Bind(() =>
-        {
-            foreach (var chip in kind.Chips)
-                PlaceBadge(chip.Face, isNarrow: kind.m_Choices.Columns > 3);
-        });
+        kind.onBound.Bind(() => FitChips(page, kind));
         return page.Attach(kind, () =>
         {
             if (kind.FirstMove is not var (chip, target))
@@ -60,6 +57,24 @@ public static class ChipViews
             page.Scroll.Reveal(chip);
             return [TutorialStep.Drag(lesson, () => chip, () => target)];
         });
+    }
+
+    /// <summary>Numbers are written large and sentences small; a few chips on a roomy page are higher.</summary>
+    private static void FitChips<TChip>(KindPage page, QzChipQuiz<TChip> kind) where TChip : QzChip<TChip>
+    {
+        var columns = kind.m_Choices.Columns;
+        var height = page.IsCompact ? 50 : kind.Chips.Count <= 2 * columns ? 60 : 54;
+        var zoom = kind.Chips.Max(chip => QzMathSymbol.Count(chip.value)) switch
+        {
+            <= LongestNumber when !page.IsCompact => 1.2f,
+            >= ShortestSentence => 0.87f,
+            _ => 1,
+        };
+        foreach (var chip in kind.Chips)
+        {
+            chip.AtLeast(height: height).Face.Text.Size *= zoom;
+            PlaceBadge(chip.Face, isNarrow: columns > 3);
+        }
     }
 
     /// <summary>The letter stands before the choice, or hangs on the corner where the choice needs all of the width.</summary>

@@ -23,7 +23,7 @@ internal sealed class DropZone : IHasNode
 
     public Node Node { get; }
 
-    public QzDroppable Target { get; } = new() { m_Scale = 1.05f };
+    public QzDroppable Target { get; } = new() { m_Scale = 1.03f };
 
     public void Open()
     {

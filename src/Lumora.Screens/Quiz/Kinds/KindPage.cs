@@ -10,6 +10,7 @@ public sealed class KindPage
 {
     private const float Side = 10;
     private const float EdgeBand = 36;
+    private const float WorthScrolling = 24;
 
     private readonly KindHost _host;
 
@@ -17,11 +18,12 @@ public sealed class KindPage
     public KindPage(KindHost host, Func<Node, ScrollView>? scrolling = null)
     {
         _host = host;
-        Card = new QuestionCard(isCompact: host.IsDuel);
+        Card = new QuestionCard(IsCompact);
         var content = Column(10, Card.Node).Named("content");
         Scroll = (scrolling?.Invoke(content) ?? new ScrollView(content)).Named("page").Padded(new Insets(Side, 0, Side, 4)).Stretch();
         Scroll.Holding(new Scrollbar(Scroll, new Box(Theme.Wood.Face, 3).Spaced(new Insets(3, 0, 2, 0))).Named("scrollbar").Floating()
             .Wide(Side).Anchored(Anchor.BottomRight, Anchor.TopRight).Pivoted(Anchor.Right).Spaced(new Insets(0, 18, 0, 6)));
+        Scroll.Holding(MoreButton("up", Anchor.TopRight, -1), MoreButton("down", Anchor.BottomRight, 1));
         Root = host.Area.AddChild(Column(4, Scroll).Fill().Hidden());
         Fields = new QzQuestionPage
         {
@@ -32,6 +34,8 @@ public sealed class KindPage
             m_NoImageSprite = Art.Load("quiz/missing-picture"),
         };
     }
+
+    public bool IsCompact => _host.IsDuel;
 
     public Node Root { get; }
 
@@ -63,7 +67,11 @@ public sealed class KindPage
         var check = Root.Add(new IsSubmitReady());
         var submit = _host.IsDuel ? Captions.Kinds.TeachAttack : Captions.Kinds.TeachSubmit;
         kind.tutorialEvents.readyToSubmit.Bind(() => Root.StartRoutine(CheckWhenFinished()));
-        check.m_OnSubmitReady.Bind(() => _host.Tutorial.Play(TutorialStep.Tap(submit, _host.Submit)));
+        check.m_OnSubmitReady.Bind(() =>
+        {
+            if (_host.Runner.AwaitsAnswer)
+                _host.Tutorial.Play(TutorialStep.Tap(submit, _host.Submit));
+        });
         return this;
 
         IEnumerable<Wait> CheckWhenFinished()
@@ -87,5 +95,22 @@ public sealed class KindPage
         kind.onBeginDrag.Bind(() => scroller.Enabled = true);
         kind.onEndDrag.Bind(() => scroller.Enabled = false);
         kind.onLoad.Bind(() => scroller.Enabled = false);
+    }
+
+    /// <summary>Shows that the page goes on, and turns it: a finger cannot scroll where there are only chips to grab.</summary>
+    /// <param name="direction">1 is down.</param>
+    private Button MoreButton(string icon, Vector2 corner, int direction)
+    {
+        var disc = Group("disc", Controls.Icon(icon, 18).Spaced(new Insets(0, 0, 0, 3))).Sized(32, 34)
+            .With(new Raised(Theme.Sky, 16) { Depth = 3 });
+        var button = new Button().Named($"more-{icon}").Floating().At(corner, 4).Sized(Theme.TouchSize).Hidden().Holding(disc);
+        Scroll.Scrolled.Bind(() => button.Node.Active = (direction > 0 ? Scroll.Range - Scroll.Offset : Scroll.Offset) > WorthScrolling);
+        button.Clicked.Bind(() =>
+        {
+            var (from, by) = (Scroll.Offset, direction * Scroll.Node.Size.Y * 0.7f);
+            Sounds.Click();
+            Scroll.Node.Tween(0.3f, t => Scroll.Offset = from + by * t, channel: "turn");
+        });
+        return button;
     }
 }

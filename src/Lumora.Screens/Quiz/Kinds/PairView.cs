@@ -9,6 +9,7 @@ internal static class PairView
     private const int EntriesAcrossThePage = 6;
     private const int CarrotsInABasket = 3;
     private const float WidestEntry = 84;
+    private const float KeeperHeight = 46;
 
     private static readonly Swatch Crate = Theme.Wood with { Rim = 2 };
 
@@ -38,7 +39,7 @@ internal static class PairView
         var carrots = Enumerable.Range(0, CarrotsInABasket).Select(Carrot).ToArray();
         var basket = Group("basket", [.. carrots, new Picture("quiz/basket").Fill()]).Sized(56, 42).At(Anchor.Bottom, 22, -4);
 
-        var label = new FormulaLabel { Font = Font.QuestionBold, Size = 18, MinSize = 11 }.Named("label").AtLeast(height: 28).AtMost(height: 52);
+        var label = new FormulaLabel { Font = Font.QuestionBold, Size = 20, MinSize = 11 }.Named("label").AtMost(height: 48);
         var grid = new GridLayout { Gap = new Vector2(2) }.Named("slots");
         for (var entry = 0; entry < QzChoices.Most; entry++)
             grid.Node.AddChild(Entry(host));
@@ -46,9 +47,11 @@ internal static class PairView
         var well = Group("well", invitation, grid).AtLeast(height: Theme.TouchSize + 4).Padded(2).With(new Box(Theme.Paper, 12));
 
         var body = new Raised(Crate, 16) { IsGlossy = false };
-        var crate = Column(1, label.Stretch(), well).Named("crate").Padded(new Insets(4, 3, 4, 4 + Theme.Depth)).With(body).Stretch();
-        var bin = Column(0, Group("keeper", bunny, basket).High(46), crate).Hidden()
-            .Add(new QzPairDroppable { m_Label = label, m_Slots = grid });
+        var crate = Column(1, label, well.Stretch()).Named("crate").Padded(new Insets(4, 4, 4, 4 + Theme.Depth)).With(body).Stretch();
+        var keeper = Group("keeper", bunny, basket).Pivoted(Anchor.Bottom);
+        keeper.Scale = new Vector2(host.IsDuel ? 0.8f : 1);
+        keeper.Height = KeeperHeight * keeper.Scale.Y;
+        var bin = Column(0, keeper, crate).Hidden().Add(new QzPairDroppable { m_Label = label, m_Slots = grid });
 
         bin.onBeginHover.Bind(() => body.Swatch = Theme.Sun with { Rim = Crate.Rim });
         bin.onEndHover.Bind(() => body.Swatch = Crate);

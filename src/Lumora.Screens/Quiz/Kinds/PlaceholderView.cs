@@ -41,8 +41,11 @@ internal static class PlaceholderView
         var well = new Box(Theme.Sky.Pale, Radius);
         var frame = new Outline { Radius = Radius, Thickness = 2 };
         var chip = new Raised(Theme.Cream with { Rim = 1.5f }, Radius) { Depth = 3 };
-        var slot = Group("slot", text).Hidden().With(well).With(chip).With(frame)
-            .Add(new QzPlaceholderDroppable { m_Root = host.DragLayer, m_SlotText = text });
+
+        // Above the slot, because the ghost and the finger cover the slot itself.
+        var marker = Controls.Icon("tutorial-arrow", 26).Named("Pointer").Floating().At(Anchor.Top, 0, 32).Hidden();
+        var slot = Group("slot", text, marker).Hidden().With(well).With(chip).With(frame)
+            .Add(new QzPlaceholderDroppable { m_Root = host.DragLayer, m_SlotText = text, m_TextScale = 1.2f });
 
         slot.onLookChanged.Bind(() =>
         {
@@ -51,6 +54,7 @@ internal static class PlaceholderView
             well.Color = slot.IsHovered ? Theme.Sun.Pale : Theme.Sky.Pale;
             frame.Enabled = slot.IsHovered || well.Enabled;
             (frame.Color, frame.Dash) = slot.IsHovered ? (Theme.Sun.Edge, 0) : (Theme.Sky.Face, 6);
+            marker.Node.Active = slot.IsHovered;
             slot.Node.Scale = new Vector2(slot.IsHovered ? 1.15f : 1);
         });
         slot.onDrop.Bind(() => slot.Node.Pulse(0.15f, 0.2f));

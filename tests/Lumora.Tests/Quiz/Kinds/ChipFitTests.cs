@@ -23,7 +23,7 @@ public class ChipFitTests
         ["fractions"] = Question("placeholder", "{3/8}|1{1/2}", "{3/16}|{5/8}|2{11/12}|{1/8}", "{1/8} + {2/8} = {___};;{3/2} = {___}",
             new { cellPerRow = 3, image = $"{cdn}/pictures/pie/3-8.png" }),
         ["table"] = Question("placeholder", "25|{1/2}", "20|30|{1/4}",
-            "#BEGIN-TABLE\nTL:6|TC:5|TC:5\nผลไม้|ราคา|ส่วนแบ่ง\nส้ม|{___}|{1/4}\nมะม่วง|40|{___}\n#END-TABLE"),
+            "#BEGIN-TABLE\nTL:6|TR:5|TR:5\nผลไม้|ราคา|ส่วนแบ่ง\nส้ม|{___}|{1/4}\nมะม่วง|40|{___}\n#END-TABLE"),
         ["full-bin"] = Question("pair", "เลขคู่|2|4|6|8|10|12|14|{16/2}||เลขคี่ที่มากกว่าหนึ่งร้อย|101||0.5|{1/2}", "",
             "ใส่ให้ถูกกล่อง", new { cellPerRow = 4 }),
         ["sentence-bins"] = Question("pair", $"โจทย์|{Sentences}", "12", "เก็บทุกชิ้นที่เป็นข้อความ", new { cellPerRow = 1 }),

@@ -135,6 +135,21 @@ public class KindFrameTests
         Assert.Equal((false, 1, null), (app.IsShown("ghost"), chip.Opacity, rig.WasRight));
     }
 
+    [Fact]
+    public void A_page_that_goes_on_says_so_and_turns_at_a_tap()
+    {
+        using var rig = new KindRig(isDuel: true);
+        var app = rig.App;
+        rig.Ask(Question("drag-drop", "1", "2"));
+        app.Step();
+        Assert.False(app.IsShown("more-down") || rig.DragDrop.Node.Find<Scrollbar>()!.Handle.IsShown);
+
+        rig.Ask(Question("drag-drop", "1", "2|3|4|5|6", with: new { cellPerRow = 1 }));
+        app.Tap("more-down");
+        app.RunFor(0.5);
+        Assert.True(app.CanReach(rig.DragDrop.Chips[^1]) && app.IsShown("more-up") && !app.IsShown("more-down"));
+    }
+
     private static JObject Without(string key, JObject question)
     {
         question.Remove(key);

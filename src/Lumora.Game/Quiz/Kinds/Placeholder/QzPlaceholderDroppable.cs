@@ -10,6 +10,9 @@ public sealed class QzPlaceholderDroppable : QzDragSource, IQzDropTarget<QzPlace
 
     public required TextGraphic m_SlotText;
 
+    /// <summary>Enlarges the slot's text to suit the text around it.</summary>
+    public float m_TextScale = 1;
+
     public readonly Signal onDrop = new();
     public readonly Signal onRemove = new();
 
@@ -68,7 +71,7 @@ public sealed class QzPlaceholderDroppable : QzDragSource, IQzDropTarget<QzPlace
     {
         Answer = chip;
         var shown = chip is null ? "" : IsSelectFromHeader ? GetLabel(chip) : chip.value;
-        m_SlotText.Size = QzChoices.TextSize(shown, QzUIConst.FONT_SIZE_PHOLDER, QzUIConst.FRACTION_RESIZE_PHOLDER);
+        m_SlotText.Size = m_TextScale * QzChoices.TextSize(shown, QzUIConst.FONT_SIZE_PHOLDER, QzUIConst.FRACTION_RESIZE_PHOLDER);
         m_SlotText.Text = QzTypo.Adjust(shown);
         onLookChanged.Raise();
     }
