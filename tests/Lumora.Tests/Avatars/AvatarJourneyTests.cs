@@ -30,7 +30,7 @@ public sealed class AvatarJourneyTests
         app.EnterWorld();
 
         app.Until(() => (string?)app.Classroom.ReadPupil("s01", "info/avatar") == "panda-1");
-        Assert.True(app.IsShown("open-avatars/panda-1"));
+        app.Until(() => app.IsShown("open-avatars/panda-1"));
         Assert.Equal(0, QzPrefs.GetCoin());
     }
 
@@ -90,7 +90,7 @@ public sealed class AvatarJourneyTests
     public void Offline_the_menu_uses_the_stored_catalogue_and_sends_every_purchase_but_only_the_last_choice()
     {
         using var app = TestApp.SignedIn("s02", a => a.Classroom.WritePupil("s02", "info/coin", 25), height: 1170);
-        app.Classroom.Fail("getAllAvatars", 503);
+        app.Classroom.Stop();
         app.Host.IsNetworkReachable = false;
 
         foreach (var group in new[] { "frog", "dragon" })
@@ -107,6 +107,7 @@ public sealed class AvatarJourneyTests
         Assert.True(app.CanReach(app.Find("group-dragon")));
         Assert.Equal(0, QzPrefs.GetCoin());
 
+        app.Classroom.Start();
         app.Host.IsNetworkReachable = true;
         app.Until(() => (string?)app.Classroom.ReadPupil("s02", "info/avatar") == "dragon-1");
         Assert.Equal(2, app.Classroom.Calls("studentBuyAvatar_v2").Count);
@@ -114,7 +115,7 @@ public sealed class AvatarJourneyTests
 
         // An entry that is switched off counts for nothing, also as a requirement.
         app.Tap("evolution-dragon-2");
-        Assert.Equal("buy-avatar", Action(app));
+        app.Until(() => Action(app) == "buy-avatar");
         app.Classroom.WritePupil("s02", "avatars/dragon-1/isActive", false);
         app.Until(() => Action(app) == "avatar-locked");
     }

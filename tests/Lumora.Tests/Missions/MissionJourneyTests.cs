@@ -32,8 +32,7 @@ public sealed class MissionJourneyTests
 
         app.OpenLevel(2);
         app.AnswerAndGoOn(true, true, true, true, true);
-        app.Find("result");
-        app.Press(Key.Escape);
+        app.Tap("result/to-map");
 
         app.Tap("open-missions");
         app.Until(() => mission.completed.Active);

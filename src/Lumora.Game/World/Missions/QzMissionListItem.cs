@@ -64,7 +64,8 @@ public sealed class QzMissionListItem : Component
 
     public void SetStartAt(long time) => startAt.Text = Format(time);
 
-    public void SetEndAt(long time) => endAt.Text = ToLocal(time).Year >= ENDLESS_YEAR ? "ภารกิจไม่จำกัดเวลา" : Format(time);
+    public void SetEndAt(long time) =>
+        endAt.Text = ToLocal(time).Year >= ENDLESS_YEAR ? "ภารกิจไม่จำกัดเวลา" : Format(time);
 
     public void SetCompletedAt(long time)
     {

@@ -40,7 +40,8 @@ public sealed class QzRewardShop : Component
         QzPrefs.SetRewards(rewards);
         QzPrefs.SetCoin(coins - m_Price);
         QzPrefs.Save();
-        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.BuyReward, new BuyRewardData { reward = m_ID, buyAndUse = buyAndUse }, distinct: false);
+        var purchase = new BuyRewardData { reward = m_ID, buyAndUse = buyAndUse };
+        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.BuyReward, purchase, distinct: false);
         RaiseUpdate();
         OnBuySuccess.Raise();
     }

@@ -19,7 +19,8 @@ public sealed partial class AvatarMenuScreen
     private Node GroupButton()
     {
         var portrait = new Picture(Characters.MascotArt.Portrait(1)).Sized(46);
-        var disc = new Box(SKColors.White, 29) { BorderColor = Theme.Milk.Edge, BorderWidth = 2 }.Sized(58).Holding(portrait, Mark("check", Theme.Leaf));
+        var disc = new Box(SKColors.White, 29) { BorderColor = Theme.Milk.Edge, BorderWidth = 2 }.Sized(58)
+            .Holding(portrait, Mark("check", Theme.Leaf));
         var name = Caption(size: 13).High(22);
         var button = new Button().Wide(GroupWidth).With(new ColumnLayout { Across = Align.Centre }).Holding(disc, name);
         var group = button.Node.Add(new AvatarGroupSelectButton
@@ -66,7 +67,8 @@ public sealed partial class AvatarMenuScreen
         foreach (var (button, group) in _menu.avatarGroupButtonContainer.FindAll<AvatarGroupSelectButton>().Zip(_menu.Groups))
         {
             button.Named($"group-{button.groupId}").isSelected = group == _menu.currentAvatarGroup;
-            button.Node.Find("check")!.Active = AvatarMenuController.LevelsOf(group).Any(level => AvatarWardrobe.Owns(unlocks, level.Text("id")));
+            button.Node.Find("check")!.Active =
+                AvatarMenuController.LevelsOf(group).Any(level => AvatarWardrobe.Owns(unlocks, level.Text("id")));
         }
 
         foreach (var (button, level) in _menu.avatarSelectButtonContainer.FindAll<AvatarSelectButton>().Zip(_menu.Levels))

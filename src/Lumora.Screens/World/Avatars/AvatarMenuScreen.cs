@@ -119,7 +119,8 @@ public sealed partial class AvatarMenuScreen
         if (_menu.lockButton.Active)
         {
             var missing = AvatarMenuController.MissingRequirement(_menu.currentSelectAvatar);
-            return _menu.Groups.SelectMany(AvatarMenuController.LevelsOf).WithId(missing) is { } needed ? Words.Needs(needed.Text("name")) : "";
+            var needed = _menu.Groups.SelectMany(AvatarMenuController.LevelsOf).WithId(missing);
+            return needed is null ? "" : Words.Needs(needed.Text("name"));
         }
 
         if (_menu.selectButton.Active)

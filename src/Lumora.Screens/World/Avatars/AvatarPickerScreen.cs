@@ -19,9 +19,11 @@ public static class AvatarPickerScreen
         var view = new ScrollView(cards, horizontal: true) { Inertia = false }.Fill();
         var previous = IconButton("left", Theme.Sky).Named("previous-avatar").At(Anchor.Left, 6, 60);
         var next = IconButton("right", Theme.Sky).Named("next-avatar").At(Anchor.Right, -6, 60);
-        var choose = Button(Words.ChooseThis, Theme.Leaf, "check", 22).Named("choose-avatar").Sized(CardWidth, ActionHeight).At(Anchor.Bottom);
+        var choose = Button(Words.ChooseThis, Theme.Leaf, "check", 22).Named("choose-avatar")
+            .Sized(CardWidth, ActionHeight).At(Anchor.Bottom);
         var coins = CoinPill().At(Anchor.BottomRight, -10, 26);
-        var leave = SmallButton(Captions.Launcher.SwitchPupil, Theme.Cream, "sign-out").Named("picker-sign-out").At(Anchor.BottomLeft, 10, 24);
+        var leave = SmallButton(Captions.Launcher.SwitchPupil, Theme.Cream, "sign-out").Named("picker-sign-out")
+            .At(Anchor.BottomLeft, 10, 24);
 
         var picker = cards.Add(new QzScrollPicker { m_Scroll = view, m_LeftArrow = previous, m_RightArrow = next, m_GlideSeconds = 0.25f });
         var selector = new QzAvatarSelector { m_Picker = picker, m_Select = choose, m_Templates = AvatarTemplates.Model };
@@ -41,13 +43,17 @@ public static class AvatarPickerScreen
             .With(new Shortcut(Key.Left, previous.Click))
             .With(new Shortcut(Key.Right, next.Click))
             .With(new Shortcut(Key.Escape, leave.Click))
-            .With(new Shortcut(Key.Enter, () => (choose.IsLive ? choose : Centred()?.Find<Button>())?.Click()))
-            .Node.Add(new Visibility()).Shown.Bind(ShowCoins);
+            .With(new Shortcut(Key.Enter, () => (choose.IsLive ? choose : Centred()?.Find<Button>())?.Click()));
+        var visibility = selector.Node.Add(new Visibility());
+        visibility.Shown.Bind(ShowCoins);
 
         scene.Wire(() =>
         {
             var launcher = scene.Get<QzLauncher>();
-            launcher.m_AvatarSelector = launcher.Node.Find("avatar-slot")!.AddChild(selector);
+            launcher.Node.Find("avatar-slot")!.AddChild(selector);
+
+            // Only from here on may the launcher rebuild the cards: most starts never need them.
+            visibility.Shown.Bind(() => launcher.m_AvatarSelector = selector);
             leave.Clicked.Bind(launcher.Node.Find("launcher-sign-out-question")!.Show);
             selector.selectEvents.onCreate.Bind(launcher.RaiseLaunch);
             selector.selectEvents.onChange.Bind(launcher.RaiseLaunch);
@@ -104,7 +110,8 @@ public static class AvatarPickerScreen
         var cost = Showcase.Chip(Theme.Sun, Icon("coin", 22), price).High(30).At(Anchor.TopRight, -6, -6);
         var free = Tag(Words.Free, Theme.Berry).At(Anchor.TopRight, -6, -6);
         var owned = Tag(Words.Owned, Theme.Leaf).At(Anchor.TopRight, -6, -6);
-        var take = Button(Words.ChooseThis, Theme.Leaf, "check", 22).Named("choose-avatar").High(ActionHeight).AlongBottom().Sounding("unlock");
+        var take = Button(Words.ChooseThis, Theme.Leaf, "check", 22).Named("choose-avatar")
+            .High(ActionHeight).AlongBottom().Sounding("unlock");
         var stage = new Box(Theme.Sky.Pale, Theme.Radius).Stretch().Holding(
             new Picture(Showcase.Glow).Sized(212), new Node("model").Sized(196), cost, free, owned);
         var unlocker = new QzAvatarUnlocker { m_Title = title, m_Price = price, m_Description = description };

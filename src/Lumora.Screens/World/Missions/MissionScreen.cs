@@ -8,7 +8,8 @@ namespace Lumora.Screens.World;
 /// <summary>The missions panel and its button in the world's dock.</summary>
 public static class MissionScreen
 {
-    private static readonly Swatch Finished = Theme.Milk with { Face = Theme.Mix(Theme.Leaf.Pale, SKColors.White, 0.5f), Edge = Theme.Leaf.Face };
+    private static readonly Swatch Finished =
+        Theme.Milk with { Face = Theme.Mix(Theme.Leaf.Pale, SKColors.White, 0.5f), Edge = Theme.Leaf.Face };
 
     public static void Build(RunScene scene)
     {

@@ -43,20 +43,20 @@ public sealed partial class RewardScreen
         var prompt = AddPrompt("use-prompt", Words.UseTitle, Words.UseQuestion, confirm);
 
         var picture = new Picture().Named("image").Sized(52);
-        var name = Caption(size: 16, align: Align.Start).Named("name").Stretch();
-        (name.Wrap, name.MaxLines) = (true, 2);
+        var name = Caption(size: 16, align: Align.Start).Named("name");
         var use = SmallButton(Words.Use, Theme.Leaf, "send").Named("use-reward");
         var row = Tile(
             Podium(picture).Sized(60),
-            name,
+            Column(2, Align.Start,
+                name,
+                Status("pending", Words.Pending, "sync", Theme.Sky),
+                Status("requested", Words.Requested, "clock", Theme.Sun),
+                Status("used", Words.Used, "check", Theme.Stone)).Stretch(),
             use,
-            Status("pending", Words.Pending, "sync", Theme.Sky),
-            Status("requested", Words.Requested, "clock", Theme.Sun),
-            Status("used", Words.Used, "check", Theme.Stone),
             Showcase.NewMark()).Named("reward").Hidden();
         var inventory = new QzRewardInventory { m_Scroll = List(8, row), m_Badge = _badge, m_Prompt = new(prompt) };
 
-        // A status stands in the place of a button that cannot be used.
+        // The status says why a reward cannot be used, so its button goes.
         use.StateChanged.Bind(() => use.Node.Active = use.Interactable);
         use.Clicked.Bind(() => prompt.Node.Find("prize")!.Require<Picture>().Art = picture.Art);
         confirm.Clicked.Bind(inventory.RaiseUse);
@@ -66,13 +66,14 @@ public sealed partial class RewardScreen
     private static Box Podium(Picture picture) => new Box(Theme.Sun.Pale, 12).Holding(picture);
 
     private static Node Status(string name, string text, string icon, Swatch swatch) =>
-        Showcase.Chip(swatch, Icon(icon, 16, swatch.Edge), Caption(text, 13)).Named(name).High(30);
+        Showcase.Chip(swatch, Icon(icon, 16, swatch.Edge), Caption(text, 13)).Named(name).High(26);
 
     private Popup AddPrompt(string name, string title, string question, Button confirm)
     {
         var cancel = Button(Captions.Later, Theme.Cream).Named("no");
+        var glow = new Picture(Showcase.Glow) { Color = Theme.Sun.Face }.Sized(150);
         var prompt = Dialog(title, Theme.Berry,
-            Group("show", new Picture(Showcase.Glow) { Color = Theme.Sun.Face }.Sized(150), new Picture().Named("prize").Sized(104)).High(140),
+            Group("show", glow, new Picture().Named("prize").Sized(104)).High(140),
             Body(question).Named("text"),
             ButtonRow(cancel, confirm.Named("yes"))).Named(name);
 
