@@ -26,6 +26,7 @@ public sealed class RewardJourneyTests
         app.Screenshot("rewards-buy-prompt");
         Assert.Contains(app.Texts(app.Find("buy-prompt")), text => text.Contains(Book, StringComparison.Ordinal));
         app.Tap("buy-prompt/yes");
+        Assert.Equal(50, CoinsOnDisk(app));
         app.Screenshot("rewards-bought", 0.25);
         app.Tap(Row(app, "offer", Eraser).Find("buy-reward")!);
         app.Tap("buy-and-use");
@@ -117,6 +118,10 @@ public sealed class RewardJourneyTests
 
         static JObject Offer(string name, JToken? price) => new() { ["id"] = name, ["name"] = name, ["price"] = price };
     }
+
+    /// <summary>What a game that lost its power now would find.</summary>
+    private static int CoinsOnDisk(TestApp app) =>
+        new PreferenceStore(app.Folder.Combine("preferences.json")).GetInt(QzPrefs.FIREBASE_COIN);
 
     private static JObject Stock(TestApp app) => (JObject)app.Classroom.ReadPupil("s02", "stock")!;
 
