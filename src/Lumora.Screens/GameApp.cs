@@ -10,7 +10,8 @@ public static class GameApp
     public static void Start(Stage stage, QzSettings settings)
     {
         QzKit.Start(stage, settings);
-        stage.Audio.MasterVolume = QzPrefs.GetSFXVolume();
+        Sounds.Register();
+        stage.Audio.MasterVolume = QzPrefs.GetMute() ? 0 : QzPrefs.GetSFXVolume();
         stage.Backdrop.AddChild(TitleParts.Backdrop("backdrops/sides"));
 
         stage.Scenes.Register(PrivacyScreen.Name, PrivacyScreen.Build);

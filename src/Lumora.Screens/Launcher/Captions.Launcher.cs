@@ -32,7 +32,7 @@ public static partial class Captions
         public const string UnknownTitle = "ไม่พบรหัสนี้";
         public const string UnknownMessage = "รหัสห้องเรียนหรือรหัสนักเรียนยังไม่ตรง\nลองตรวจดูอีกครั้ง หรือถามคุณครูนะ";
         public const string Done = "เสร็จ";
-        public const string DemoClass = "ห้องเรียนสาธิต: รหัสห้องเรียน demo\nรหัสนักเรียน s01 ถึง s30 (s01 คือผู้เล่นใหม่)";
+        public const string DemoClass = "ห้องเรียนสาธิต: รหัสห้องเรียน demo\nรหัสนักเรียน s01 ถึง s30 (s01 เริ่มใหม่)";
 
         public const string PinTitle = "ใส่ PIN";
         public const string PinHint = "กดรหัสลับ 4 ตัวของเรา";

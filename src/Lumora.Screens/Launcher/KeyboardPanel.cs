@@ -11,7 +11,7 @@ internal static class KeyboardPanel
     private const float Gap = 4;
     private const float WideKey = 2 * KeyWidth + Gap;
 
-    public static QzKeyboard Build(InputField target, string caption)
+    public static QzKeyboard Build(InputField target, string caption, Node note)
     {
         var preview = ReadOnlyField("").Named("preview").Stretch();
         var remove = IconButton("backspace", Theme.Berry).Named("key-delete").Sized(WideKey, KeyHeight).Sounding("key");
@@ -29,7 +29,9 @@ internal static class KeyboardPanel
                 Keys("vwxyz-_", Theme.Cream),
                 Keys("12345", Theme.Sky).Holding(remove),
                 Keys("67890", Theme.Sky).Holding(done)));
-        panel.Holding(card.Padded(new Insets(8, 12, 8, 14)).AlongBottom(new Insets(2, 0, 2, 2)).With(new Entrance(80)));
+        card.Wide(356).Padded(new Insets(8, 12, 8, 14));
+        panel.Holding(Column(8, Align.Centre, note, card).AlongBottom(2).With(new Entrance(80)));
+        preview.Line.Size = Theme.TitleSize;
 
         remove.Clicked.Bind(keyboard.RaiseRemove);
         done.Clicked.Bind(keyboard.RaiseClose);

@@ -20,13 +20,14 @@ internal static class SignInPage
         var openKeyboard = new Button().Named("pupil-id").High(48).Holding(id);
         var submit = Button(Words.SignIn, Theme.Leaf, "next").Named("sign-in-submit").Spaced(new Insets(0, 6, 0, 0));
         var card = Card(Heading("home", Words.ClassCode), code, Heading("person", Words.PupilId), openKeyboard, submit);
-        var keyboard = KeyboardPanel.Build(id, Words.PupilId);
+        var keyboard = KeyboardPanel.Build(id, Words.PupilId, DemoNote(Words.DemoClass));
         var page = Page("sign-in",
             Column(10, Align.Centre,
                 TitleParts.Logo(260, fromTop: 0).Spaced(new Insets(0, 0, 0, 12)),
                 card.Wide(312).With(new Entrance()),
                 DemoNote(Words.DemoClass)),
             keyboard);
+        code.Line.Size = id.Line.Size = 19;
         (code.CharacterLimit, id.CharacterLimit) = (LongestCode, LongestId);
 
         var signIn = page.Add(new QzLauncherSignIn { m_SpaceField = code, m_CustomIDField = id });

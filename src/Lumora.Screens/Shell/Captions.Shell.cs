@@ -7,9 +7,9 @@ public static partial class Captions
         public const string Tagline = "ผจญภัยในโลกคณิตศาสตร์";
 
         public const string PrivacyTitle = "ความเป็นส่วนตัว";
-        public const string PrivacyIntro = "อ่านด้วยกันกับผู้ปกครองหรือคุณครูนะ\nเกมจะส่งข้อมูลเหล่านี้ไปที่ระบบของห้องเรียน";
-        public const string PrivacyAccount = "รหัสห้องเรียน รหัสนักเรียน และ PIN ที่ตั้งใหม่";
-        public const string PrivacyResults = "คำตอบ เวลาที่ใช้ คะแนน และสิ่งที่เลือกหรือซื้อในเกม";
+        public const string PrivacyIntro = "อ่านกับผู้ปกครองหรือคุณครูนะ\nเกมจะส่งข้อมูลเหล่านี้ให้ระบบห้องเรียน";
+        public const string PrivacyAccount = "รหัสห้องเรียน รหัสนักเรียน\nและ PIN ที่ตั้งใหม่";
+        public const string PrivacyResults = "คำตอบ เวลาที่ใช้ คะแนน\nและสิ่งที่เลือกหรือซื้อในเกม";
         public const string PrivacyChat = "ข้อความถึงคุณครู และรหัสเครื่องสำหรับรับการแจ้งเตือน";
         public const string PrivacyErrors = "รายงานข้อผิดพลาด พร้อมรหัสผู้เล่นและหมายเลข IP ของเครื่อง";
         public const string PrivacyClass = "เพื่อนในห้องจะเห็นชื่อ ตัวละคร คะแนน และด่านของเรา";

@@ -23,7 +23,7 @@ public static class PrivacyScreen
             Divider(),
             Item("people", Theme.Wood, Captions.Shell.PrivacyClass),
             Row(10, quit, accept).Spaced(new Insets(0, 4, 0, 0))).Wide(336);
-        root.Holding(TitleParts.Backdrop(), Column(34, Align.Centre, new Picture("logo").Wide(220), card));
+        root.Holding(TitleParts.Backdrop(), Column(42, Align.Centre, new Picture("logo").Wide(220), card));
 
         var confirm = root.Add(new QzPrivacyConfirm());
         confirm.sentPrivacyConfirmRequest.Bind(root.Add(new BtnPolicy()).OnClickAccept);
