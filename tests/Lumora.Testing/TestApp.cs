@@ -61,6 +61,9 @@ public sealed partial class TestApp : TestStage
     /// <summary>Lets pass the reports whose message or tags hold one of the texts; "" lets all pass.</summary>
     public void AllowReports(params IEnumerable<string> texts) => _allowed.AddRange(texts);
 
+    /// <summary>The names of the loops that are playing.</summary>
+    public IEnumerable<string> Music => Stage.Audio.Playing.Where(voice => voice.Loop).Select(voice => voice.Clip.Name);
+
     public bool HasReported(string text) => _reports.Exists(report => Mentions(report, text));
 
     /// <summary>Quits, and starts again on the same folder. A stored pupil goes on with <see cref="EnterWorld"/>.</summary>

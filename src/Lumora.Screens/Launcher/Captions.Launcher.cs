@@ -12,9 +12,9 @@ public static partial class Captions
         public const string GettingReady = "เตรียมตัวผจญภัย!";
 
         public const string OfflineTitle = "ต่อเน็ตไม่ได้";
-        public const string OfflineMessage = "ตอนนี้ยังติดต่อห้องเรียนไม่ได้\nตรวจดูอินเทอร์เน็ต แล้วลองอีกครั้งนะ";
+        public const string OfflineMessage = "ตอนนี้ยังติดต่อห้องเรียนไม่ได้\nตรวจดูอินเทอร์เน็ต แล้วลองใหม่นะ";
         public const string DisorderTitle = "ระบบขัดข้อง";
-        public const string DisorderMessage = "ขอโทษนะ มีบางอย่างไม่เรียบร้อย\nลองอีกครั้ง ถ้ายังไม่ได้ให้บอกคุณครูนะ";
+        public const string DisorderMessage = "ขอโทษนะ มีบางอย่างไม่เรียบร้อย\nถ้าลองแล้วยังไม่ได้ บอกคุณครูนะ";
         public const string Reset = "ล้างข้อมูลในเครื่อง";
 
         public const string TutorialTitle = "มาฝึกกันก่อน";
@@ -30,7 +30,7 @@ public static partial class Captions
         public const string FillBoth = "กรอกรหัสให้ครบทั้งสองช่องก่อนนะ";
         public const string SigningIn = "กำลังเข้าห้องเรียน...";
         public const string UnknownTitle = "ไม่พบรหัสนี้";
-        public const string UnknownMessage = "รหัสห้องเรียนหรือรหัสนักเรียนยังไม่ตรง\nลองตรวจดูอีกครั้ง หรือถามคุณครูนะ";
+        public const string UnknownMessage = "รหัสห้องเรียนหรือรหัสนักเรียน\nยังไม่ตรง ลองตรวจดูอีกครั้ง\nหรือถามคุณครูนะ";
         public const string Done = "เสร็จ";
         public const string DemoClass = "ห้องเรียนสาธิต: รหัสห้องเรียน demo\nรหัสนักเรียน s01 ถึง s30 (s01 เริ่มใหม่)";
 

@@ -96,7 +96,7 @@ public sealed class SignInJourneyTests
         app.Reach(app.Find("play"));
         app.Screenshot("launcher-ready", 2);
         Assert.Equal(["nope", "demo"], app.Classroom.Calls("studentSignIn").Select(call => (string?)call["slug"]));
-        Assert.Equal((130, "fox-2", "M-0002"), (QzPrefs.GetCoin(), QzPrefs.GetAvatarID(), QzPrefs.GetCursorMap()));
+        Assert.Equal((130, "fox-2", true), (QzPrefs.GetCoin(), QzPrefs.GetAvatarID(), QzPrefs.HasCursorMapSheet("M-0002")));
     }
 
     [Fact]
