@@ -24,7 +24,15 @@ public sealed partial class QzLauncher
         world.ChangeScreenAR(QzPrefs.GetScreenAR());
     }
 
-    public void WorldRaiseCreate() => World?.RaiseCreate();
+    public void WorldRaiseCreate()
+    {
+        QzLog.Log("WorldRaiseCreate");
+        if (World is not { } world)
+            return;
+
+        QzLog.Log("_world != null");
+        world.RaiseCreate();
+    }
 
     public void WorldRaisePreBoss() => World?.RaisePreBoss();
 

@@ -12,6 +12,7 @@ namespace Lumora.Screens.Launcher;
 public sealed partial class LauncherScreen
 {
     private readonly QzLauncher _launcher = new QzLauncher().Named("launcher").Fill().Hidden().With(new Modal());
+    private readonly Button _sound = IconButton("speaker", Theme.Plum).Named("launcher-sound").At(Anchor.BottomLeft, 8, 8);
     private readonly Node _pages = new Node("pages").Fill();
     private readonly Node _dialogs = new Node("dialogs").Fill();
 
@@ -21,18 +22,11 @@ public sealed partial class LauncherScreen
         var background = backgrounds.Add(new QzLauncherBackground { m_Backgrounds = backgrounds });
         var version = Outlined(size: 12).Named("launcher-version").At(Anchor.BottomRight, -10, 4);
         version.Node.Add(new QzConfig { view = { builds = [version] } });
-        var music = new AudioSource(AudioClip.Named("music-launcher"))
-        {
-            Loop = true,
-            PlayWhenShown = true,
-            IgnoresMasterVolume = true,
-            Volume = QzPrefs.GetMute() ? 0 : QzPrefs.GetMusicVolume(),
-        };
-        _launcher.m_LauncherAudioThemes = [music];
-        _launcher.Holding(backgrounds, version, music.Named("launcher-music"), _pages, _dialogs);
+        _launcher.Holding(backgrounds, version, _sound, _pages, _dialogs);
 
         Events.onReady.Bind(background.RaiseUpdate);
         Events.onRequireAuth.Bind(background.RaiseUpdate);
+        AddMusic();
         AddLoading();
         AddSignIn();
         AddAvatarChoice();
@@ -48,21 +42,35 @@ public sealed partial class LauncherScreen
 
     public static void Build(RunScene scene)
     {
-        var launcher = scene.References.Launcher = scene.Launcher.AddChild(new LauncherScreen()._launcher);
-        scene.Wire(() =>
-        {
-            launcher.sceneEvents.onLoadWorld.Bind(launcher.WorldAdjustSettingByProfile);
-            launcher.sceneEvents.onLoadWorld.Bind(launcher.RewardInventoryRaiseInit);
-            launcher.sceneEvents.onLoadWorld.Bind(launcher.WaitForLoadWorld);
-            launcher.sceneEvents.onLoadWorld.Bind(() => launcher.WorldAudioThemeSetActive(true));
+        var screen = new LauncherScreen();
+        scene.References.Launcher = scene.Launcher.AddChild(screen._launcher);
+        scene.Wire(() => screen.Wire(scene));
+    }
 
-            // The other screens listen to one event, wherever the pupil signs out.
-            var signedOut = scene.Get<QzMain>().m_OnSignOut;
-            launcher.launcherEvents.onSignOut.Bind(signedOut.Raise);
-            signedOut.Bind(() => launcher.MenuSetActive(false));
-            signedOut.Bind(() => launcher.WorldAudioThemeSetActive(false));
-            signedOut.Bind(() => launcher.WorldSetActive(false));
-        });
+    private void Wire(RunScene scene)
+    {
+        var (main, world) = (scene.Get<QzMain>(), scene.Get<QzWorld>());
+        _sound.Clicked.Bind(world.RaiseVolumeToggle);
+        world.onVolume.Bind(() => main.LauncherSetSoundIcon(true));
+        world.onMute.Bind(() => main.LauncherSetSoundIcon(false));
+
+        // Which map is the pupil's is known only once the class's active maps have come.
+        scene.Get<QzRealtimeObserver>().contentEvents.onEndInit.Bind(scene.Get<QzLauncherBackground>().RaiseUpdate);
+
+        var entering = _launcher.sceneEvents.onLoadWorld;
+        entering.Bind(_launcher.WorldAdjustSettingByProfile);
+        entering.Bind(_launcher.RewardInventoryRaiseInit);
+        entering.Bind(_launcher.WaitForLoadWorld);
+        entering.Bind(() => _launcher.WorldAudioThemeSetActive(true));
+
+        // The other screens listen to one event, wherever the pupil signs out.
+        Events.onSignOut.Bind(main.m_OnSignOut.Raise);
+        main.m_OnSignOut.Bind(_launcher.WorldDestroyQuizCanvas);
+        main.m_OnSignOut.Bind(_launcher.WorldDestroyQuizBossCanvas);
+        main.m_OnSignOut.Bind(_launcher.WorldOnClearClassStudentList);
+        main.m_OnSignOut.Bind(() => _launcher.MenuSetActive(false));
+        main.m_OnSignOut.Bind(() => _launcher.WorldAudioThemeSetActive(false));
+        main.m_OnSignOut.Bind(() => _launcher.WorldSetActive(false));
     }
 
     /// <summary>Adds a page that takes the others' place when one of the signals is raised.</summary>
@@ -80,6 +88,17 @@ public sealed partial class LauncherScreen
         page.Show();
     }
 
+    private void AddMusic()
+    {
+        // Silent until the launcher's start step has the stored volume applied.
+        var music = new AudioSource(AudioClip.Named("music-launcher")) { Loop = true, PlayWhenShown = true, Volume = 0 };
+        music.IgnoresMasterVolume = true;
+        _launcher.m_LauncherAudioThemes = [_launcher.Node.AddChild(music.Named("launcher-music"))];
+        _launcher.m_SoundIcon = _sound.Look.Icon;
+        (_launcher.m_SoundON, _launcher.m_SoundOFF) = (Art.Load("icons/speaker"), Art.Load("icons/mute"));
+        Events.onLoading.Bind(() => _launcher.SetSoundIcon(!QzPrefs.GetMute()));
+    }
+
     private void AddLoading() =>
         AddPage(Page("launcher-loading", TitleParts.Logo(), Waiting(Captions.Loading).At(Anchor.Bottom, 0, 80)), Events.onLoading);
 
@@ -94,7 +113,7 @@ public sealed partial class LauncherScreen
         var coins = CoinPill().At(Anchor.TopLeft, 10, -12);
         var play = Button(Captions.Play, Theme.Leaf, "play", textSize: 26).Named("play").High(66);
         var leave = SmallButton(Words.SwitchPupil, Theme.Cream, "sign-out").Named("launcher-sign-out");
-        var avatar = PupilFigures.Avatar(170);
+        var avatar = PupilFigures.Avatar(170, figure => figure.Play(Motions.Cheer));
         var page = Page("ready", TitleParts.Logo(), coins, Column(10, Align.Centre,
                 Row(-16, avatar, Mascot(120, Faces.Happy).Spaced(new Insets(0, 40, 0, 0))).Spaced(new Insets(0, 0, 0, -12)),
                 Card(Row(8, Caption(Words.Hello, 20), name.AtMost(180)), play).Wide(300).With(new Entrance()),
@@ -108,15 +127,13 @@ public sealed partial class LauncherScreen
         {
             name.Text = QzPrefs.GetName();
             _launcher.RaiseUpdateCoin();
-            avatar.Play(Motions.Cheer);
         });
         return AddPage(page, Events.onReady, Events.onRequireTutorial);
     }
 
     private void AddPin(Node ready, Action askToSignOut)
     {
-        var avatar = PupilFigures.Avatar(170);
-        avatar.RestState = Motions.Walk;
+        var avatar = PupilFigures.Avatar(170, figure => figure.RestState = Motions.Walk);
         var walk = Column(6, Align.Centre, avatar, Waiting(Words.GettingReady)).At(Anchor.Bottom, 0, 80);
         _launcher.m_AvatarLoader = AddPage(Page("avatar-loader", TitleParts.Logo(), walk), _launcher.sceneEvents.onLoadAuthPIN);
 

@@ -90,6 +90,24 @@ public sealed class LauncherTests
     }
 
     [Fact]
+    public void The_sound_button_silences_the_music_and_is_remembered()
+    {
+        using var app = new TestApp();
+        app.AcceptPrivacy();
+        app.Find("sign-in");
+        Assert.Equal(QzPrefs.GetMusicVolume(), Loudest());
+
+        app.Tap("launcher-sound");
+        Assert.Equal(0, Loudest());
+        app.Restart();
+        app.Tap("pupil-id");
+        Assert.Equal(0, Loudest());
+        Assert.Same(Art.Load("icons/mute"), app.Get<QzLauncher>().m_SoundIcon!.Art);
+
+        float Loudest() => app.Stage.Audio.Playing.Where(voice => voice.Loop || QzPrefs.GetMute()).Max(voice => voice.Loudness);
+    }
+
+    [Fact]
     public void A_sign_out_ends_the_wait_for_the_pin_panel()
     {
         using var app = new TestApp();
