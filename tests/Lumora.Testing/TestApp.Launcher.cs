@@ -9,6 +9,13 @@ public sealed partial class TestApp
 
     public void AcceptPrivacy() => Tap("privacy-accept");
 
+    /// <summary>A control, once whatever lies over it has gone, such as the overlay of the first sync.</summary>
+    public Node Uncovered(string name)
+    {
+        Until(() => FindAll(name).Any(CanReach), $"\"{name}\" is uncovered");
+        return FindAll(name).Last(CanReach);
+    }
+
     /// <summary>Fills in the class sign-in, in place of whatever it holds, and submits it.</summary>
     public void SignIn(string pupil, string classCode = TestClassroom.ClassCode)
     {

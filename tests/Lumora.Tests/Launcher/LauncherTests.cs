@@ -113,7 +113,7 @@ public sealed class LauncherTests
         using var app = new TestApp();
         app.AcceptPrivacy();
         app.SignIn("s02");
-        app.Tap("play");
+        app.Tap(app.Uncovered("play"));
         app.Find("avatar-loader");
 
         app.Get<QzMain>().RaiseSignOut();

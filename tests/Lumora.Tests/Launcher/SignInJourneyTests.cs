@@ -26,7 +26,7 @@ public sealed class SignInJourneyTests
         app.Screenshot("launcher-keyboard");
         app.Tap("key-done");
         app.Tap("sign-in-submit");
-        app.Tap("choose-avatar");
+        app.Tap(app.Uncovered("choose-avatar"));
         app.Find("tutorial-prompt");
         app.Screenshot("launcher-tutorial-prompt");
         app.EnterWorld(tutorial: true);
@@ -49,7 +49,7 @@ public sealed class SignInJourneyTests
         app.Press(Key.Backspace);
         app.Press(Key.Enter);
         app.Press(Key.Enter);
-        app.Reach(app.Find("play"));
+        app.Uncovered("play");
         app.Screenshot("launcher-ready-tall");
         app.Press(Key.Enter);
         app.Find("pin");
@@ -93,7 +93,7 @@ public sealed class SignInJourneyTests
         var signIn = app.Get<QzLauncherSignIn>();
         signIn.RaiseSubmit();
         signIn.RaiseSubmit();
-        app.Reach(app.Find("play"));
+        app.Uncovered("play");
         app.Screenshot("launcher-ready", 2);
         Assert.Equal(["nope", "demo"], app.Classroom.Calls("studentSignIn").Select(call => (string?)call["slug"]));
         Assert.Equal((130, "fox-2", true), (QzPrefs.GetCoin(), QzPrefs.GetAvatarID(), QzPrefs.HasCursorMapSheet("M-0002")));
