@@ -106,7 +106,8 @@ public sealed class SignInJourneyTests
         app.AllowReports("QzLauncherSignIn::RaiseSubmit::Exception");
         app.AcceptPrivacy();
         app.Find("sign-in");
-        foreach (var (key, value) in new[] { ("id", null), ("id", "-"), ("id", "../s03"), ("teacher", " "), ("token", ""), ("token", null) })
+        (string, string?)[] unusable = [("id", null), ("id", "-"), ("id", "../s03"), ("teacher", " "), ("token", ""), ("token", null)];
+        foreach (var (key, value) in unusable)
         {
             var reply = new JObject { ["id"] = "s02", ["teacher"] = "t01", ["token"] = "abc", [key] = value };
             Assert.Throws<InvalidDataException>(() => app.Get<QzLauncherSignIn>().SignInSaveData(reply, new JObject()));
@@ -143,12 +144,14 @@ public sealed class SignInJourneyTests
         app.Classroom.WritePupil("s02", "info/coin", 999);
         app.Classroom.WritePupil("s01", "info/coin", 7);
         app.Until(() => QzPrefs.GetCoin() == 7);
+        app.Until(() => (bool?)app.Classroom.ReadPupil("s01", "info/skipTutorial") == true);
+        Assert.False(app.Shows(firstName));
         Assert.Empty(QzPrefs.GetChatMesssages() ?? []);
         Assert.DoesNotContain(QzPrefs.GetMapSheets("M-0002")!.PropertyValues(), sheet => (int?)sheet["score"] > 0);
 
         // The privacy notice is not shown again, and the launcher can sign out too.
         app.Restart();
-        app.Tap("launcher-sign-out");
+        app.Tap(app.Uncovered("launcher-sign-out"));
         app.Screenshot("launcher-sign-out");
         app.Tap("launcher-sign-out-question/yes");
         app.Find("sign-in");

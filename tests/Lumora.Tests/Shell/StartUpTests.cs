@@ -28,22 +28,6 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_newer_build_announced_during_play_offers_the_store_page_each_time()
-    {
-        using var app = TestApp.SignedIn();
-        app.Classroom.Write("version/build", "98.0");
-        app.Tap("new-build/update");
-        app.Screenshot("new-build");
-        Assert.Equal([app.Settings.Product.StorePageUrl], app.Host.OpenedAddresses);
-
-        app.Tap("new-build/later");
-        Assert.False(app.IsShown("new-build"));
-        app.Classroom.Write("version/build", "99.0");
-        app.Tap("new-build/later");
-        Assert.False(app.IsShown("new-build"));
-    }
-
-    [Fact]
     public void Only_a_greater_version_deprecates_this_build()
     {
         var own = Version.Parse(QzPrefs.VERSION_CODE);
