@@ -56,7 +56,8 @@ public sealed partial class TestApp : TestStage
     }
 
     /// <summary>The scene's one component of a type, shown or not.</summary>
-    public T Get<T>() where T : class => Stage.Window.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+    public T Get<T>() where T : class =>
+        Stage.Window.Find<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
 
     /// <summary>Lets pass the reports whose message or tags hold one of the texts; "" lets all pass.</summary>
     public void AllowReports(params IEnumerable<string> texts) => _allowed.AddRange(texts);

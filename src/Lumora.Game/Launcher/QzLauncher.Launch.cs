@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static System.FormattableString;
 
 namespace QzGamekit.Game;
@@ -49,7 +50,15 @@ public sealed partial class QzLauncher
         AnswerTutorialPrompt(skip: tutorial is null);
     }
 
-    public void RaiseSkipTutorial() => AnswerTutorialPrompt(skip: true);
+    public void RaiseSkipTutorial()
+    {
+        // A new pupil stands on the tutorial map, and the world would teach there whatever the answer was.
+        var lessons = QzPrefs.GetMaps(onlyActive: true)!.Where(map => !IsTutorial(map)).Select(map => (string?)map["_docId"]).ToList();
+        if (lessons is [var first, ..] && !lessons.Contains(QzPrefs.GetCursorMap()))
+            QzPrefs.SetCursorMap(first);
+
+        AnswerTutorialPrompt(skip: true);
+    }
 
     public void ShowSignInPIN()
     {
@@ -88,8 +97,9 @@ public sealed partial class QzLauncher
         Node.Hide();
     });
 
-    private static string? GetTutorialMap() =>
-        (string?)QzPrefs.GetMaps()?.FirstOrDefault(map => (string?)map["type"] == "tutorial")?["_docId"];
+    private static bool IsTutorial(JToken map) => (string?)map["type"] == "tutorial";
+
+    private static string? GetTutorialMap() => (string?)QzPrefs.GetMaps()?.FirstOrDefault(IsTutorial)?["_docId"];
 
     private static bool HasEveryMapsSheets()
     {

@@ -62,7 +62,8 @@ public sealed partial class QzLauncher
 
     public void MessageOnSignOut() { }
 
-    public void MenuLoadingPanelSetText(float waitTime) => References?.Menu_LoadingPanel?.Get<QzDataLoading>()?.SetLoadingText(waitTime);
+    public void MenuLoadingPanelSetText(float waitTime) =>
+        References?.Menu_LoadingPanel?.Get<QzDataLoading>()?.SetLoadingText(waitTime);
 
     private static void Subscribe() => References?.RealtimeObserver?.Subscribe();
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace QzGamekit.Game;
 
-/// <summary>The main scene's first screen. It decides the pupil's next step from what the store holds, and from nothing else.</summary>
+/// <summary>The main scene's first screen. It decides the pupil's next step from what the store holds.</summary>
 public sealed partial class QzLauncher : Component
 {
     public readonly LauncherEvents launcherEvents = new();

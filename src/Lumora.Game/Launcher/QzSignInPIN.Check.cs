@@ -32,10 +32,13 @@ public sealed partial class QzSignInPIN
 
     private static async Task<bool> CheckNetworkAndHost()
     {
+        if (!QzBackend.HasNetwork)
+            return false;
+
         try
         {
-            return QzBackend.HasNetwork
-                && !(await QzBackend.Send(HttpMethod.Get, QzUIConst.FIREBASE_SERVER_URL, timeoutSeconds: PROBE_SECONDS)).IsConnectionError;
+            var reply = await QzBackend.Send(HttpMethod.Get, QzUIConst.FIREBASE_SERVER_URL, timeoutSeconds: PROBE_SECONDS);
+            return !reply.IsConnectionError;
         }
         catch (Exception e)
         {

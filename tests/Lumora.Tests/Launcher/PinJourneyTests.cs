@@ -28,7 +28,7 @@ public sealed class PinJourneyTests
 
         Assert.True(QzObjectReferences.Instance!.WorldCanvas!.IsShown);
         Assert.False(app.HasReported("QzLauncher") || app.HasReported("QzSignInPIN") || app.HasReported("Stage::Failed"));
-        Assert.DoesNotContain($"\"{TeachersPin}\"", File.ReadAllText(app.Folder.Combine("preferences.json")), StringComparison.Ordinal);
+        Assert.Equal(QzBytes.GetStringSha256Hash(TeachersPin), QzPrefs.GetPin());
     }
 
     [Fact]

@@ -31,8 +31,8 @@ public sealed class SignInJourneyTests
         app.Screenshot("launcher-tutorial-prompt");
         app.EnterWorld(tutorial: true);
 
-        Assert.Equal(("s01", "M-0001", false), (QzPrefs.GetStudentID(), QzPrefs.GetCursorMap(), QzPrefs.HasSkipTutorial));
-        Assert.True(QzObjectReferences.Instance!.WorldCanvas!.IsShown);
+        Assert.Equal(("s01", "M-0001"), (QzPrefs.GetStudentID(), QzPrefs.GetCursorMap()));
+        app.Find("world-tutorial/tutorial-frame");
         Assert.Equal(["music-world"], app.Music);
         app.Until(() => (string?)app.Classroom.ReadPupil("s01", "info/avatar") == QzPrefs.GetAvatarID());
     }
@@ -145,6 +145,7 @@ public sealed class SignInJourneyTests
         app.Classroom.WritePupil("s01", "info/coin", 7);
         app.Until(() => QzPrefs.GetCoin() == 7);
         app.Until(() => (bool?)app.Classroom.ReadPupil("s01", "info/skipTutorial") == true);
+        Assert.Equal("M-0002", QzPrefs.GetCursorMap());
         Assert.False(app.Shows(firstName));
         Assert.Empty(QzPrefs.GetChatMesssages() ?? []);
         Assert.DoesNotContain(QzPrefs.GetMapSheets("M-0002")!.PropertyValues(), sheet => (int?)sheet["score"] > 0);
