@@ -14,9 +14,13 @@ public sealed class PinJourneyTests
     public void With_the_classroom_down_only_the_stored_pin_opens_the_world(bool deviceHasNetwork)
     {
         using var app = AtThePinPage(game => game.Classroom.WritePupil("s02", "info/pin/value", TeachersPin));
+        var log = new Label();
+        app.Show(log.With(new QzLog { m_targetText = log }));
         IsRefused(app, app.Settings.Secrets.DefaultPin);
         app.EnterPin(TeachersPin);
         app.Until(() => app.IsInWorld);
+        Assert.Contains("onLoadWorld Invoke", log.Text, StringComparison.Ordinal);
+        Assert.DoesNotMatch($@"\b({TeachersPin}|{app.Settings.Secrets.DefaultPin})\b", log.Text);
 
         app.AllowReports("");
         app.Host.IsNetworkReachable = deviceHasNetwork;
