@@ -108,7 +108,9 @@ public sealed partial class TestClassroom : IDisposable
         if (path.StartsWith("/functions/", StringComparison.Ordinal))
             await RecordCallAsync(path.Split('/')[^1], context.Request);
 
-        await Task.WhenAll(_gates.Where(gate => path.Contains(gate.PathPart, StringComparison.Ordinal)).Select(gate => gate.Opened.Task));
+        foreach (var gate in _gates.Where(gate => path.Contains(gate.PathPart, StringComparison.Ordinal)))
+            await gate.Opened.Task;
+
         if (failure.Key is null)
             await classroom.HandleAsync(context);
         else

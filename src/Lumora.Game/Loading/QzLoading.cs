@@ -31,7 +31,8 @@ public sealed class QzLoading : Component, IUpdated
     public void DoSystemReset() =>
         QzServerLog.Guard("QzLoading::DoSystemReset", () => QzObjectReferences.Instance?.Main?.Get<QzMain>()?.RaiseResetPersonal());
 
-    public void MakeClickSound(AudioClip? clip) => QzServerLog.Guard("QzLoading::MakeClickSound", () => QzObjectReferences.PlayClick(clip));
+    public void MakeClickSound(AudioClip? clip) =>
+        QzServerLog.Guard("QzLoading::MakeClickSound", () => QzObjectReferences.PlayClick(clip));
 
     public void DestroyLoadingCanvas() => QzServerLog.Guard("QzLoading::DestroyLoadingCanvas", Node.Hide);
 

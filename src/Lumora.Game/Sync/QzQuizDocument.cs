@@ -13,7 +13,8 @@ public sealed class QzQuizDocument
 {
     private const int SHEETS_PER_SECTION = 15;
 
-    private static readonly JsonDocumentOptions s_Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonDocumentOptions s_Lenient =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
     private static readonly JsonWriterOptions s_ThaiUnescaped = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly JsonElement m_Sheets;
@@ -34,7 +35,8 @@ public sealed class QzQuizDocument
         .GroupBy(sheet => "M-" + sheet.GetProperty("map").ToString().PadLeft(4, '0'))
         .ToDictionary(map => map.Key, WriteSections);
 
-    private static double OrderOf(JsonElement sheet) => double.Parse(sheet.GetProperty("order").ToString(), CultureInfo.InvariantCulture);
+    private static double OrderOf(JsonElement sheet) =>
+        double.Parse(sheet.GetProperty("order").ToString(), CultureInfo.InvariantCulture);
 
     private static ArraySegment<byte> WriteSections(IEnumerable<JsonElement> sheets)
     {

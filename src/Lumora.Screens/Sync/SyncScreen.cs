@@ -18,7 +18,7 @@ public static class SyncScreen
         MentionFailures(observer, loading);
         scene.Wire(() =>
         {
-            RefreshOnChanges(scene, observer.studentEvents, observer.contentEvents);
+            RefreshOnChanges(scene, observer);
 
             var (offline, sending, download) = (StatusPills.Offline(), StatusPills.Sending(), StatusPills.Download(observer, loading));
             scene.Get<WorldHud>().Status.Holding(offline, sending, download);
@@ -27,8 +27,9 @@ public static class SyncScreen
         });
     }
 
-    private static void RefreshOnChanges(RunScene scene, QzRealtimeObserver.StudentEvents pupil, QzRealtimeObserver.ContentEvents content)
+    private static void RefreshOnChanges(RunScene scene, QzRealtimeObserver observer)
     {
+        var (pupil, content) = (observer.studentEvents, observer.contentEvents);
         var (world, selector) = (scene.Get<QzWorld>(), scene.Get<QzMapSelector>());
 
         // The world writes the launcher's and the quiz's coin labels too.

@@ -74,7 +74,8 @@ public class MapSyncTests
         using var rig = new SyncRig();
         rig.Classroom.Fail("quizzes/M-0003");
         rig.Sync();
-        Assert.Equal((true, false, "-"), (QzPrefs.HasMapSections("M-0004"), QzPrefs.HasMapSections("M-0003"), QzPrefs.GetMapsTimestamp()));
+        Assert.Equal((true, false), (QzPrefs.HasMapSections("M-0004"), QzPrefs.HasMapSections("M-0003")));
+        Assert.Equal("-", QzPrefs.GetMapsTimestamp());
 
         rig.Expect("onEndDownload", rig.Classroom.Mend);
 

@@ -124,7 +124,8 @@ public class ObserverTests
         using var gate = moment is null ? null : rig.Classroom.Hold(moment);
         rig.Kit.Host.HoldsForOutside = false;
         rig.Observer.Subscribe();
-        rig.Kit.Until(() => moment is null || rig.Classroom.Requests.Any(request => request.Contains(moment, StringComparison.Ordinal)));
+        rig.Kit.Until(() => moment is null
+            || rig.Classroom.Requests.Any(request => request.Contains(moment, StringComparison.Ordinal)));
 
         rig.SignOut();
         TestKit.StorePupil("s01");
@@ -136,8 +137,9 @@ public class ObserverTests
         Assert.Empty(rig.Events);
         Assert.Equal(("-", "-", "-"), (QzPrefs.GetRewardsTimestamp(), QzPrefs.GetAvatarsTimestamp(), QzPrefs.GetMapsTimestamp()));
         Assert.False(QzPrefs.HasAvatar || QzPrefs.HasMaps || QzPrefs.HasMapSections("M-0001") || QzPrefs.HasMapSections("M-0002"));
-        var files = Directory.GetFiles(rig.Kit.Folder.Path, "*", SearchOption.AllDirectories);
-        Assert.Equal(["preferences.json"], files.Where(file => !file.Contains("t01_s02", StringComparison.Ordinal)).Select(Path.GetFileName));
+        var outside = Directory.GetFiles(rig.Kit.Folder.Path, "*", SearchOption.AllDirectories)
+            .Where(file => !file.Contains("t01_s02", StringComparison.Ordinal));
+        Assert.Equal(["preferences.json"], outside.Select(Path.GetFileName));
 
         rig.Sync();
         Assert.Equal((0, false), (QzPrefs.GetCoin(), QzPrefs.HasChatMessages));
