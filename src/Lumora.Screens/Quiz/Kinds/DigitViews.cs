@@ -6,6 +6,7 @@ namespace Lumora.Screens.Quiz;
 /// <summary>What wheels and cells have in common: their boxes, and the board on which they make a number or a fraction.</summary>
 internal static class DigitViews
 {
+    public const float DigitSize = 32;
     public const float BoxHeight = 54;
     public const float Radius = 14;
 
@@ -13,19 +14,20 @@ internal static class DigitViews
     public const float Gutter = 3.5f;
     public const float WidestSlot = 64;
 
-    private const float PointWidth = 18;
+    private const float GivenWidth = 30;
+    private const float PointWidth = 16;
     private const float BarHeight = 4;
     private const float BarGap = 4;
 
-    public static Label Digit(string text = "") =>
-        new(text) { Font = Font.QuestionBold, Size = 32, Color = Theme.Ink, Wrap = false };
+    public static Label Digit(string text = "", float size = DigitSize) =>
+        new(text) { Font = Font.QuestionBold, Size = size, Color = Theme.Ink, Wrap = false };
 
     public static Box Frame() => new(SKColors.White, Radius) { BorderColor = Theme.Wood.Face, BorderWidth = 2.5f };
 
     public static void ShowCursor(Box frame, bool hasCursor) => (frame.Color, frame.BorderColor, frame.BorderWidth) =
         hasCursor ? (Theme.Sky.Pale, Theme.Sky.Face, 3.5f) : (SKColors.White, Theme.Wood.Face, 2.5f);
 
-    /// <summary>What lies behind a digit that help has filled in, from the signal until the next question.</summary>
+    /// <summary>What lies behind a digit that help has filled in, from the signal until <see cref="ClearHelp"/>.</summary>
     public static Node HelpedPlate(Signal helped)
     {
         var tick = new Box(Theme.Leaf.Face, 9).Sized(18).At(Anchor.TopRight, 3, 5).Holding(Controls.Icon("check", 12));
@@ -46,30 +48,40 @@ internal static class DigitViews
             .Add(new QzDigitBoard { m_Mix = mix, m_Pickers = pickers, m_Divisor = divisor, m_Line = line });
 
         QzDigitGroup DigitGroup(string name) =>
-            Row(0, [.. Six(() => slot().Wide(WidestSlot).Holding(Comma()))]).Named(name).Add(new QzDigitGroup());
+            Row(0, [.. Six(() => slot().Wide(WidestSlot).Holding(Comma()).Hidden())]).Named(name).Add(new QzDigitGroup());
+    }
+
+    public static void ClearHelp(QzDigitBoard board)
+    {
+        foreach (var slot in board.Slots)
+            slot.Node.Child("helped")!.Hide();
     }
 
     /// <summary>Shares the card's width out among the slots of a question, and puts a whole part level with the bar.</summary>
     public static void Fit(QzDigitBoard board)
     {
         var card = board.Node.Parent!;
-        var points = board.Slots.Count(IsGivenPoint);
-        var columns = board.m_Mix.Slots.Count + Math.Max(board.m_Pickers.Slots.Count, board.m_Divisor.Slots.Count) - points;
-        var width = Math.Min(WidestSlot, (card.Size.X - card.Padding.Size.X + 2 * Gutter - points * PointWidth) / Math.Max(1, columns));
-        foreach (var slot in board.Slots)
-        {
-            slot.Node.Width = IsGivenPoint(slot) ? PointWidth : width;
-            slot.Node.Find("helped")?.Hide();
-        }
+        var room = card.Size.X - card.Padding.Size.X + 2 * Gutter;
+        var box = WidestSlot;
+        while (box > PointWidth && Span(board.m_Mix) + BarWidth() > room)
+            box--;
 
-        foreach (var segment in board.m_Line.Children)
-            segment.Width = width;
+        foreach (var slot in board.Slots)
+            slot.Node.Width = WidthOf(slot);
+        var segments = board.m_Line.Children.Where(segment => segment.Active).ToList();
+        segments.ForEach(segment => segment.Width = MathF.Floor(BarWidth() / segments.Count));
 
         var lean = board.IsFraction ? board.m_Pickers.Node.Size.Y - board.m_Divisor.Node.Size.Y : 0;
         board.m_Mix.Node.Margin = new Insets(0, Math.Max(0, lean), 2, Math.Max(0, -lean));
-    }
 
-    private static bool IsGivenPoint(IQzSlot slot) => slot is { IsOpen: false, Text: "." };
+        float BarWidth() => Math.Max(Span(board.m_Pickers), Span(board.m_Divisor));
+
+        float Span(QzDigitGroup group) => group.Slots.Sum(WidthOf);
+
+        // Given characters have no box, and stand close together so that they read as one number.
+        float WidthOf(IQzSlot slot) =>
+            slot.IsOpen || slot.Node.Child("helped")!.Active ? box : Math.Min(box, slot.Text == "." ? PointWidth : GivenWidth);
+    }
 
     private static Node Comma() => Digit(",").Named("comma").Floating().Sized(16, BoxHeight).At(Anchor.Right, 8, -10).Hidden();
 

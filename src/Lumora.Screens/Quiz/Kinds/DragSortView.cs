@@ -8,13 +8,20 @@ internal static class DragSortView
 {
     private const float Gap = 5;
     private const float StripWidth = 46;
-    private const float IconRoom = 30;
+    private const float GripRoom = 26;
 
     public static KindPage Build(KindHost host)
     {
         var page = new KindPage(host, content => new QzSortableScrollRect(content));
-        var list = Column(Gap, [.. Enumerable.Range(0, QzChoices.Most).Select(_ => Item(host).Node)]).Named("choices").Stretch().Hidden()
-            .Add(new QzSortableListView { m_ScrollRect = (QzSortableScrollRect)page.Scroll, m_Root = host.DragLayer, m_InteractScale = 1.05f });
+        var items = Column(Gap, [.. Enumerable.Range(0, QzChoices.Most).Select(_ => Item(host).Node)]);
+        var list = items.Named("choices").Stretch().Hidden().Add(new QzSortableListView
+        {
+            m_ScrollRect = (QzSortableScrollRect)page.Scroll,
+            m_Root = host.DragLayer,
+
+            // Any larger, and a row as wide as the page would be cut off by the screen's edge.
+            m_InteractScale = 1.05f,
+        });
         var ranks = Column(Gap, [.. Enumerable.Range(1, QzChoices.Most).Select(Rank)]).Named("ranks").Fill();
         var guide = new DragSortGuide
         {
@@ -53,9 +60,11 @@ internal static class DragSortView
     private static QzSortableListItem Item(KindHost host)
     {
         var face = ChipViews.Face().Named("item").AtLeast(height: host.IsDuel ? Theme.TouchSize + 2 : 54);
-        face.Node.Padding = face.Node.Padding with { Left = IconRoom, Right = IconRoom };
+        face.Node.Padding = face.Node.Padding with { Left = 14, Right = GripRoom };
+        face.Image.AtMost(height: host.IsDuel ? 54 : 72);
         var body = face.Node.Require<Raised>();
-        var mark = Controls.Icon("check", 20).Named("mark").Floating().At(Anchor.Left, 8, 2).Hidden();
+        var mark = new Box(Theme.Leaf.Face, 13).Named("mark").Floating().Sized(26).At(Anchor.Left, -9, 2).Hidden()
+            .Holding(Controls.Icon("check", 17));
         var grip = Controls.Icon("grip", 20, Theme.Wood.Face).Named("grip").Floating().At(Anchor.Right, -8, 2);
         var item = face.Holding(mark, grip).Node.Add(new QzSortableListItem());
 
@@ -65,15 +74,16 @@ internal static class DragSortView
         return item;
     }
 
-    private static void Mark(Raised body, Picture mark, string icon, Swatch swatch)
+    private static void Mark(Raised body, Box mark, string icon, Swatch swatch)
     {
         body.Swatch = body.Swatch with { Face = swatch.Pale, Edge = swatch.Face };
-        (mark.Art, mark.Color, mark.Node.Active) = (Art.Load($"icons/{icon}"), swatch.Edge, true);
+        (mark.Color, mark.Node.Active) = (swatch.Face, true);
+        mark.Node.Find<Picture>()!.Art = Art.Load($"icons/{icon}");
     }
 
     private static Node Rank(int place) => Group("rank",
         new Box(Theme.Wood.Face, 16) { BorderColor = Theme.Wood.Edge, BorderWidth = 1.5f }.Sized(32)
-            .Holding(Controls.Caption(place.ToString(CultureInfo.InvariantCulture), 15).Fill())).Stretch();
+            .Holding(DigitViews.Digit(place.ToString(CultureInfo.InvariantCulture), 17).Fill())).Stretch();
 
     private static Node Guide(string top, string bottom, bool isRising)
     {

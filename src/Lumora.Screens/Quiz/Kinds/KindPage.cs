@@ -11,6 +11,8 @@ public sealed class KindPage
     private const float Side = 10;
     private const float EdgeBand = 36;
     private const float WorthScrolling = 24;
+    private const float TightText = 0.85f;
+    private const float SmallestPicture = 64;
 
     private readonly KindHost _host;
 
@@ -79,6 +81,28 @@ public sealed class KindPage
             if (isFinished is not null)
                 yield return Wait.Until(isFinished);
             check.OnSubmitCheck(_host.Submit());
+        }
+    }
+
+    /// <summary>
+    /// For input that stands on the card: where the page would scroll, the question's text and picture give up some room.
+    /// That is known at the end of the frame, when the runner has put its tools on the card.
+    /// </summary>
+    /// <param name="ifStillCramped">Makes more room in the kind's own way.</param>
+    public void TightenWhenCramped(QzQuizKind kind, Action ifStillCramped)
+    {
+        var pictureRoom = Card.Picture.Node.MaxSize.Y;
+        kind.onBound.Bind(() => Root.StartRoutine(Tighten()));
+
+        IEnumerable<Wait> Tighten()
+        {
+            Card.Picture.AtMost(height: pictureRoom);
+            yield return Wait.EndOfFrame;
+            if (Scroll.Range > 0)
+                Card.Description.Size *= TightText;
+            Card.Picture.AtMost(height: Math.Max(SmallestPicture, pictureRoom - Scroll.Range));
+            if (Scroll.Range > Card.Node.Padding.Bottom)
+                ifStillCramped();
         }
     }
 

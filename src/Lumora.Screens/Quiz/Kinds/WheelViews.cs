@@ -6,6 +6,8 @@ namespace Lumora.Screens.Quiz;
 internal static class WheelViews
 {
     private const float ArrowRoom = Theme.TouchSize + 3;
+    private const float SignSize = 42;
+    private const string Minus = "−";
 
     public static QzNumberPicker Digits()
     {
@@ -16,16 +18,15 @@ internal static class WheelViews
     }
 
     public static QzNumberComparePicker Comparisons() =>
-        Dress(new QzNumberComparePicker { m_Scroll = Strip<QzNumberCompareSignItem>(QzNumberComparePicker.s_LENGTH, size: 42) });
+        Dress(new QzNumberComparePicker { m_Scroll = Strip<QzNumberCompareSignItem>(QzNumberComparePicker.s_LENGTH, SignSize) });
 
     public static QzNumberSignPicker Operators() =>
-        Dress(new QzNumberSignPicker { m_Scroll = Strip<QzNumberSignItem>(QzNumberSignPicker.s_LENGTH, size: 42) });
+        Dress(new QzNumberSignPicker { m_Scroll = Strip<QzNumberSignItem>(QzNumberSignPicker.s_LENGTH, SignSize) });
 
-    /// <summary>Makes room for the arrows above and below the box, or beside it where height is short. A given digit needs none.</summary>
+    /// <summary>Makes room for the arrows, above and below the box or beside it. A locked wheel needs none.</summary>
     public static void PlaceArrows(QzWheel wheel, bool beside)
     {
-        var room = wheel.IsOpen ? ArrowRoom : 0;
-        var (across, along) = beside ? (room + 3, 0f) : (0f, room);
+        var (across, along) = !wheel.IsOpen ? (0, 0) : beside ? (ArrowRoom + 3, 0) : (0f, ArrowRoom);
         wheel.Node.Padding = new Insets(DigitViews.Gutter + across, along);
         wheel.Node.Height = DigitViews.BoxHeight + 2 * along;
 
@@ -41,14 +42,16 @@ internal static class WheelViews
         }
     }
 
-    private static ScrollView Strip<TItem>(int length, float size = 32) where TItem : QzWheelItem, new()
+    private static ScrollView Strip<TItem>(int length, float size = DigitViews.DigitSize) where TItem : QzWheelItem, new()
     {
         var strip = Column(0).Named("strip");
         for (var position = 0; position < QzWheel.Copies * length; position++)
         {
             var item = new TItem { value = position % length };
-            var label = strip.AddChild(DigitViews.Digit(item.Text).Named("item").Sized(Theme.TouchSize, DigitViews.BoxHeight).With(item));
-            label.Size = size;
+            var label = DigitViews.Digit(item.Text == "-" ? Minus : item.Text, size).Named("item").With(item);
+
+            // The larger signs would hang low in the box.
+            strip.AddChild(label.Sized(Theme.TouchSize, DigitViews.BoxHeight).Padded(new Insets(0, 0, 0, size - DigitViews.DigitSize)));
         }
 
         return new ScrollView(strip) { Inertia = false }.Named("window").Fill().IgnoringPointer();
@@ -79,8 +82,8 @@ internal static class WheelViews
     /// <summary>While the wheel is touched, the strip seems to go on over the arrows.</summary>
     private static Label Neighbour(string name, float direction)
     {
-        var label = DigitViews.Digit();
-        (label.Size, label.Color) = (24, Theme.SoftInk);
+        var label = DigitViews.Digit(size: 26);
+        label.Color = Theme.SoftInk;
         return new Node(name).With(new Box(Theme.Sand, DigitViews.Radius)).Add(label)
             .High(Theme.TouchSize).At(Anchor.Centre, 0, direction * (DigitViews.BoxHeight / 2 + ArrowRoom - Theme.TouchSize / 2))
             .Anchored(Anchor.Left, Anchor.Right).IgnoringPointer().Hidden();

@@ -50,7 +50,7 @@ public class DragSortQuizTests
             rig.DragSort.DoHelp();
             rig.App.Screenshot("numbers-help-drag-sort");
             var items = rig.DragSort.List!.Items;
-            var stray = Assert.Single(items, item => item.Node.Child("mark")!.Require<Picture>().Art != Art.Load("icons/check"));
+            var stray = Assert.Single(items, item => item.Node.Child("mark")!.Find<Picture>()!.Art != Art.Load("icons/check"));
             Assert.NotEqual("1234", string.Concat(rig.App.Texts(rig.DragSort.List)));
 
             rig.App.MoveItem(items.IndexOf(stray), stray.Value[0] - '1');

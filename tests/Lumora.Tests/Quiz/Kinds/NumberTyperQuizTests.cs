@@ -55,6 +55,24 @@ public class NumberTyperQuizTests
     }
 
     [Fact]
+    public void The_keypad_waits_behind_a_button_when_it_would_cover_the_cells()
+    {
+        using var rig = new KindRig(isDuel: true);
+        var app = rig.App;
+        rig.Ask(Question("number-typer", "{3/4}", "", "ส้ม;;มะม่วง;;กล้วย;;มะละกอ"));
+        app.Step(2);
+        Assert.False(app.IsShown("keypad"));
+        app.Tap("open-keypad");
+        Assert.Equal((true, false), (app.IsShown("keypad"), app.IsShown("open-keypad")));
+        Assert.All(rig.Typer.Slots, cell => Assert.True(app.CanReach(cell.Node)));
+
+        app.Tap("key-hide");
+        rig.Ask(Question("number-typer", "3", ""));
+        app.Step(2);
+        Assert.Equal((true, false), (app.IsShown("keypad"), app.IsShown("open-keypad")));
+    }
+
+    [Fact]
     public void The_keypad_keeps_to_its_limit_and_empties_its_field_when_it_closes()
     {
         using var stage = new TestStage();

@@ -62,8 +62,8 @@ public class WheelTests
     [Theory]
     [InlineData(">", "<", "<", ">=", ">")]
     [InlineData("<", "", "=", "<>", "<")]
-    [InlineData("×", "", "+", "÷-", "*")]
-    [InlineData("-|÷", "×", "×", "-÷", "/")]
+    [InlineData("×", "", "+", "÷−", "*")]
+    [InlineData("-|÷", "×", "×", "−÷", "/")]
     public void A_sign_is_dialled_on_one_wheel_without_help(string answer, string choices, string start, string neighbours, string key)
     {
         using var rig = new KindRig();

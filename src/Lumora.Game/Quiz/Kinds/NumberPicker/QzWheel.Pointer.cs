@@ -12,8 +12,8 @@ public abstract partial class QzWheel : IPressHandler, IDragHandler, IWheelHandl
 
         var strip = Strip;
         var middle = item.value + strip.Count / Copies;
-        m_Before?.Text = strip[middle - 1].Text;
-        m_After?.Text = strip[middle + 1].Text;
+        m_Before?.Text = strip[middle - 1].Node.Get<TextGraphic>()?.Text;
+        m_After?.Text = strip[middle + 1].Node.Get<TextGraphic>()?.Text;
         ShowNeighbours(true);
     }
 

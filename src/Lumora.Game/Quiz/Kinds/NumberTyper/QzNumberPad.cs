@@ -12,6 +12,7 @@ public sealed class QzNumberPad : Component
     /// <summary>A backspace found the field empty, so it is meant for a letter that was taken over.</summary>
     public readonly Signal onBackSpace = new();
     public readonly Signal onClear = new();
+    public readonly Signal onClosed = new();
 
     public void GetLetter(string letter)
     {
@@ -39,6 +40,7 @@ public sealed class QzNumberPad : Component
     {
         m_InputShow.Text = "";
         Node.Hide();
+        onClosed.Raise();
     }
 
     public void MakeSound(AudioClip? clip) => QzObjectReferences.PlayClick(clip);

@@ -41,20 +41,14 @@ public sealed class QzNumberTyperQuiz : QzNumberQuiz
         m_Pad.onBackSpace.Listen(EraseOne);
         m_Pad.onClear.Listen(EraseAll);
         foreach (var cell in Node.FindAll<QzNumberTyper>())
-            cell.onPointerDown.Listen(() => Select(cell));
+            cell.onPointerDown.Listen(() => Cursor = cell.IsOpen ? cell : Cursor);
     }
 
     protected override void BindSlots(string? choice)
     {
         BindDigits(choice, canEnterPoint: true);
         NeedsPoint = Slots.Zip(Solution).Any(pair => pair is ({ IsOpen: true }, '.'));
-        Select(OpenSlots[0]);
-    }
-
-    private void Select(IQzSlot cell)
-    {
-        Cursor = cell.IsOpen ? cell : Cursor;
-        m_Pad.Node.Show();
+        Cursor = OpenSlots[0];
     }
 
     private void TakeLetters(string letters)
