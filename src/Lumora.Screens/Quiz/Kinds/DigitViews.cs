@@ -14,8 +14,8 @@ internal static class DigitViews
     public const float Gutter = 3.5f;
     public const float WidestSlot = 64;
 
-    private const float GivenWidth = 30;
-    private const float PointWidth = 16;
+    private const float GivenWidth = 27;
+    private const float PointWidth = 18;
     private const float BarHeight = 4;
     private const float BarGap = 4;
 
