@@ -12,6 +12,7 @@ public sealed class KindPage
     private const float EdgeBand = 36;
     private const float WorthScrolling = 24;
     private const float TightText = 0.85f;
+    private const float SmallestText = 15;
     private const float SmallestPicture = 64;
 
     private readonly KindHost _host;
@@ -99,7 +100,7 @@ public sealed class KindPage
             Card.Picture.AtMost(height: pictureRoom);
             yield return Wait.EndOfFrame;
             if (Scroll.Range > 0)
-                Card.Description.Size *= TightText;
+                Card.Description.Size = Math.Max(SmallestText, Card.Description.Size * TightText);
             Card.Picture.AtMost(height: Math.Max(SmallestPicture, pictureRoom - Scroll.Range));
             if (Scroll.Range > Card.Node.Padding.Bottom)
                 ifStillCramped();

@@ -17,7 +17,7 @@ internal static class NumberTyperView
 
         // The keypad is put away when it would cover the cells; this button, or a tap on a cell, brings it back.
         var opener = page.Root.AddChild(Controls.SmallButton(Captions.Kinds.OpenKeypad, Theme.Sky, "pencil").Named("open-keypad")
-            .Floating().At(Anchor.BottomRight, -16, 14).Hidden());
+            .Floating().At(Anchor.BottomLeft, 16, 8).Hidden());
         pad.onClosed.Bind(opener.Node.Show);
         opener.Clicked.Bind(OpenKeypad);
         foreach (var cell in board.Node.FindAll<QzNumberTyper>())

@@ -51,7 +51,8 @@ internal static class WheelViews
             var label = DigitViews.Digit(item.Text == "-" ? Minus : item.Text, size).Named("item").With(item);
 
             // The larger signs would hang low in the box.
-            strip.AddChild(label.Sized(Theme.TouchSize, DigitViews.BoxHeight)).Node.Position = new Vector2(0, (size - DigitViews.DigitSize) / 2);
+            label.Node.Position = new Vector2(0, (size - DigitViews.DigitSize) / 2);
+            strip.AddChild(label.Sized(Theme.TouchSize, DigitViews.BoxHeight));
         }
 
         return new ScrollView(strip) { Inertia = false }.Named("window").Fill().IgnoringPointer();

@@ -70,7 +70,8 @@ public class DragSortQuizTests
         QzBytes.Write(picture, [.. "404 Not Found"u8]);
         (string Answer, int Limit, string Report)[] cases =
         [
-            ("", 9, "too few"), ("a|", 9, "too few"), ("a|b|c", 1, "too few"), ("a|b", -1, "too few"), ($"a|{picture}", 9, "choice image"),
+            ("", 9, "too few"), ("a|", 9, "too few"), ("a|b|c", 1, "too few"), ("a|b", -1, "too few"),
+            ($"a|{picture}", 9, "choice image"),
         ];
         foreach (var (answer, limit, report) in cases)
         {

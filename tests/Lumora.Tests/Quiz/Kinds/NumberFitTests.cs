@@ -17,7 +17,11 @@ public class NumberFitTests
         using var rig = new KindRig(isDuel);
         var pie = $"{rig.App.Classroom.Url}/cdn/pictures/pie";
         (string Name, string Answer, string Template)[] numbers =
-            [("six", "123456", ""), ("decimal", "1234.5", "1xxx.x"), ("fraction", "{12/125}", ""), ("mixed", "123{101/250}", "{xxx/250}")];
+        [
+            ("six", "123456", ""), ("decimal", "1234.5", "1xxx.x"),
+            ("fraction", "{12/125}", ""), ("mixed", "123{101/250}", "{xxx/250}"),
+        ];
+
         var screen = isDuel ? "duel" : "quiz";
         foreach (var (name, answer, template) in numbers)
         {

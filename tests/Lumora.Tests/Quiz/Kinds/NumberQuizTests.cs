@@ -83,7 +83,8 @@ public class NumberQuizTests
         {
             rig.Ask(Question(type, typed, template));
             rig.App.Type(typed);
-            Assert.Equal(shown, string.Concat(Kind(rig).Slots.Select(slot => slot.Text + (slot.Node.Child("comma")!.Active ? "," : ""))));
+            var slots = Kind(rig).Slots.Select(slot => slot.Node.Child("comma")!.Active ? $"{slot.Text}," : slot.Text);
+            Assert.Equal(shown, string.Concat(slots));
             Assert.True(rig.Submit(), typed);
         }
     }
