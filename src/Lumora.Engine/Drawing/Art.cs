@@ -51,7 +51,10 @@ public sealed class Art
             using var bitmap = SKBitmap.Decode(bytes);
             bitmap.SetImmutable();
             using var image = SKImage.FromBitmap(bitmap);
-            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+
+            // Blending two mipmap levels is several times slower, and down to half size none is needed.
+            var mipmaps = canvas.TotalMatrix.ScaleX < 0.5f ? SKMipmapMode.Nearest : SKMipmapMode.None;
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));
         });
     }
 

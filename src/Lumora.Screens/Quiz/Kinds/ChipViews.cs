@@ -20,7 +20,8 @@ public static class ChipViews
         var badge = new Box(Theme.Wood.Face, BadgeSize) { BorderColor = Theme.Wood.Edge, BorderWidth = 1.5f }
             .Named("num_wood-circle").Floating().At(Anchor.Left).Sized(BadgeSize).Holding(letter).Hidden();
         return Group("chip", text, image, badge).AtLeast(height: 54).Padded(new Insets(10, 4, 10, 4 + Theme.Depth))
-            .With(new Raised(Theme.Cream)).Add(new QzChoiceFace { Text = text, Image = image, Badge = badge, Letter = letter });
+            .With(new Raised(Theme.Cream) { IsGlossy = false })
+            .Add(new QzChoiceFace { Text = text, Image = image, Badge = badge, Letter = letter });
     }
 
     /// <summary>The grid of a chip kind, put on its page, with as many chips as a question can have.</summary>

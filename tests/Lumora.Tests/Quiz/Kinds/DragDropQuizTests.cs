@@ -53,7 +53,8 @@ public class DragDropQuizTests
         rig.DragDrop.DoHelp();
         rig.App.Screenshot("chips-help-drag-drop");
 
-        Assert.Equal([false, true], rig.DragDrop.Chips.Where(chip => rig.App.CanReach(chip)).Select(chip => chip.value is "1" or "2").Order());
+        var left = rig.DragDrop.Chips.Where(chip => rig.App.CanReach(chip));
+        Assert.Equal([false, true], left.Select(chip => chip.value is "1" or "2").Order());
         Assert.True(rig.Answer(rightly: true));
 
         rig.Ask(Question("drag-drop", "1|2|3", "4|5"));

@@ -125,7 +125,7 @@ public class KindFrameTests
         app.Press(start);
         app.Glide(start, start + new Vector2(0, -60));
         var ghost = app.Find("ghost");
-        Assert.Equal((0.5f, start.Y - 60), (chip.Opacity, MathF.Round(ghost.StagePosition.Y - start.Y) + start.Y));
+        Assert.Equal((0.5f, -60), (chip.Opacity, MathF.Round(ghost.StagePosition.Y - start.Y)));
 
         app.Move(new Vector2(900, start.Y));
         Assert.Equal(Stage.CanvasWidth / 2 - chip.Size.X / 4, ghost.StagePosition.X, 0.01f);

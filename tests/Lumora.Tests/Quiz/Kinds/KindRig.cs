@@ -12,9 +12,9 @@ internal sealed class KindRig : IDisposable
 {
     private readonly bool _isDuel;
 
-    public KindRig(bool isDuel = false, int height = 960)
+    public KindRig(bool isDuel = false)
     {
-        App = new TestApp(height: height);
+        App = new TestApp();
         (_isDuel, Runner, Tutorial) = (isDuel, new QzQuiz(), Controls.Tutorial());
         var area = new Node("area").Fill(new Insets(0, isDuel ? 204 : 58, 0, 66));
         var layer = new Node("drag-layer").Fill();

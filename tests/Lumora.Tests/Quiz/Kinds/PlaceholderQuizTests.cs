@@ -76,7 +76,8 @@ public class PlaceholderQuizTests
             rig.App.AnswerPlaceholder(rightly: false);
             rig.Placeholder.DoHelp();
 
-            Assert.Equal(("not ready", "|", 3), (rig.Readiness, rig.Placeholder.GetValue(), rig.Placeholder.Chips.Count(chip => chip.IsFree)));
+            Assert.Equal(("not ready", "|"), (rig.Readiness, rig.Placeholder.GetValue()));
+            Assert.Equal(3, rig.Placeholder.Chips.Count(chip => chip.IsFree));
             Assert.True(rig.Answer(rightly: true));
             dealt.Add(rig.Placeholder.StampValue!);
         }
