@@ -17,4 +17,15 @@ public abstract class Graphic : Component
 
     /// <summary>The area that <see cref="Draw"/> may touch, in the same space. Anything outside it leaves trails.</summary>
     protected internal virtual SKRect InkBounds(SKSize size) => SKRect.Create(size);
+
+    /// <summary>Turns the canvas of <see cref="Draw"/> into the node's own space: the origin at the pivot, Y up.</summary>
+    private protected void EnterOwnSpace(SKCanvas canvas)
+    {
+        canvas.Translate(-Node.OwnRect.Left, Node.OwnRect.Top);
+        canvas.Scale(1, -1);
+    }
+
+    /// <summary>A rectangle of the node's own space, in the space of <see cref="InkBounds"/>.</summary>
+    private protected SKRect FromOwnSpace(Rect rect) =>
+        SKRect.Create(rect.Left - Node.OwnRect.Left, Node.OwnRect.Top - rect.Top, rect.Width, rect.Height);
 }

@@ -1,6 +1,6 @@
 namespace Lumora.Engine.Widgets;
 
-/// <summary>A line with round ends through points of its node's own space.</summary>
+/// <summary>A smooth line with round ends through points of its node's own space.</summary>
 public sealed class LineStroke : Graphic
 {
     private readonly List<Vector2> _points = [];
@@ -11,46 +11,54 @@ public sealed class LineStroke : Graphic
 
     public float Thickness { get; set => SetLook(ref field, value); } = 1;
 
+    /// <summary>What the line covers, in its node's own space.</summary>
+    internal Rect Bounds => _points.Count == 0 ? default : _bounds.Inflate(Thickness / 2);
+
     public void AddPoint(Vector2 point)
     {
+        // The curve between two points bulges by less than a third of their distance.
+        var bulge = _points.Count == 0 ? 0 : Vector2.Distance(point, _points[^1]) / 3;
+        var from = _points.Count == 0 ? point : _points[^1];
+        var (min, max) = (Vector2.Min(from, point), Vector2.Max(from, point));
+        _bounds = _bounds.Union(Rect.FromCorner(min, max - min).Inflate(bulge + 0.005f));
         _points.Add(point);
-        _bounds = _bounds.Union(Rect.FromCentre(point, new Vector2(0.01f)));
         _path = null;
         Repaint();
     }
 
-    /// <summary>Whether a point of the node's own space lies on the line.</summary>
-    public bool Touches(Vector2 point) => _points.Where((to, i) =>
+    /// <summary>Draws on a canvas that is in the node's own space.</summary>
+    internal void Paint(SKCanvas canvas)
     {
-        var from = _points[Math.Max(0, i - 1)];
-        var along = to == from ? 0 : Math.Clamp(Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to), 0, 1);
-        return Vector2.Distance(point, Vector2.Lerp(from, to, along)) <= Thickness / 2;
-    }).Any();
-
-    protected internal override SKRect InkBounds(SKSize size)
-    {
-        var ink = _bounds.Inflate(Thickness / 2);
-        var origin = Origin(size);
-        return new SKRect(origin.X + ink.Left, origin.Y - ink.Top, origin.X + ink.Right, origin.Y - ink.Bottom);
+        if (_points.Count > 0)
+            canvas.DrawPath(_path ??= Trace(), Paints.Stroke(Color, Thickness));
     }
+
+    protected internal override SKRect InkBounds(SKSize size) => FromOwnSpace(Bounds);
 
     protected internal override void Draw(SKCanvas canvas, SKSize size)
     {
-        if (_points.Count == 0)
-            return;
-        canvas.Translate(Origin(size));
-        canvas.Scale(1, -1);
-        canvas.DrawPath(_path ??= Trace(), Paints.Stroke(Color, Thickness));
+        EnterOwnSpace(canvas);
+        Paint(canvas);
     }
-
-    private SKPoint Origin(SKSize size) => new(Node.Pivot.X * size.Width, (1 - Node.Pivot.Y) * size.Height);
 
     private SKPath Trace()
     {
         using var path = new SKPathBuilder();
         path.MoveTo(_points[0]);
-        foreach (var point in _points)
-            path.LineTo(point);
+        path.LineTo(_points[0]);
+        for (var i = 1; i < _points.Count; i++)
+        {
+            var (from, to) = (_points[i - 1], _points[i]);
+            var reach = Vector2.Distance(from, to) / 3;
+            path.CubicTo(from + Heading(i - 1) * reach, to - Heading(i) * reach, to);
+        }
+
         return path.Detach();
+    }
+
+    private Vector2 Heading(int index)
+    {
+        var across = _points[Math.Min(index + 1, _points.Count - 1)] - _points[Math.Max(index - 1, 0)];
+        return across == Vector2.Zero ? across : Vector2.Normalize(across);
     }
 }

@@ -1,0 +1,12 @@
+namespace QzGamekit.Quiz;
+
+/// <summary>A stroke of <see cref="DrawArea"/>.</summary>
+public sealed class LineDrawingPF : QzStroke
+{
+    /// <summary>Starts with the same point twice, so that a tap leaves a dot.</summary>
+    public void Initial(Vector2 point)
+    {
+        lineRenderer.AddPoint(point);
+        lineRenderer.AddPoint(point);
+    }
+}
