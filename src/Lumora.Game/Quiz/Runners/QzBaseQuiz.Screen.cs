@@ -5,8 +5,6 @@ namespace QzGamekit.Quiz;
 // The screen's life, and its dealings with the world and the note board.
 public abstract partial class QzBaseQuiz : IUpdated
 {
-    private const float NOTE_DESTROY_DELAY = 0.5f;
-
     private bool m_QuizActive;
 
     protected static QzObjectReferences? References => QzObjectReferences.Instance;
@@ -40,30 +38,12 @@ public abstract partial class QzBaseQuiz : IUpdated
     public void MakeClickSound(AudioClip? clip) => QzServerLog.Guard($"{Reporter}::MakeClickSound", () => QzObjectReferences.PlayClick(clip));
 
     /// <summary>Shows or hides the note board. When there is none, one is built and shown.</summary>
-    public void TakeNoteSetActive(bool active)
-    {
-        if (References?.TakeNoteCanvas is { } board)
-            board.Active = active;
-        else if (References is not null)
-            BuildTakeNoteCanvas();
-    }
+    public void TakeNoteSetActive(bool active) => QzNoteScreen.SetActive(active, m_TakeNoteCanvasTemplate, BuildTakeNoteCanvas);
 
-    public void BuildTakeNoteCanvas() => QzServerLog.Guard($"{Reporter}::BuildTakeNoteCanvas", () =>
-    {
-        if (References is not { } references || m_TakeNoteCanvasTemplate is null)
-            return;
-        references.TakeNoteCanvas = m_TakeNoteCanvasTemplate.Create(references.frontCanvasParent);
-        references.TakeNoteCanvas.Show();
-    });
+    public void BuildTakeNoteCanvas() =>
+        QzServerLog.Guard($"{Reporter}::BuildTakeNoteCanvas", () => QzNoteScreen.Build(m_TakeNoteCanvasTemplate));
 
-    public void DestroyTakeNoteCanvas() => QzServerLog.Guard($"{Reporter}::DestroyTakeNoteCanvas", () =>
-    {
-        if (References is not { TakeNoteCanvas: { } board } references)
-            return;
-        board.Hide();
-        references.TakeNoteCanvas = null;
-        board.Destroy(NOTE_DESTROY_DELAY);
-    });
+    public void DestroyTakeNoteCanvas() => QzServerLog.Guard($"{Reporter}::DestroyTakeNoteCanvas", QzNoteScreen.Destroy);
 
     public void SortListViewSetSkipUpdateByTakeNote(bool skip) => QzSortableListView.IsSkipUpdateByTakeNote = skip;
 

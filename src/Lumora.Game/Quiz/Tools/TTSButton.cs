@@ -1,4 +1,4 @@
-using Lumora.Services;
+using Lumora.Services.Http;
 
 namespace QzGamekit.Quiz;
 

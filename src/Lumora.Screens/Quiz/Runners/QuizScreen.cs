@@ -39,6 +39,7 @@ public sealed class QuizScreen
             _right.Fill(belowHud).Node,
             _wrong.Fill(belowHud).Node,
             hints.Panel));
+        QuizTools.Add(_quiz, _shared, NoteBoard.Quiz);
 
         BindSubmit();
         BindPlay();

@@ -1,7 +1,7 @@
 namespace QzGamekit.Quiz;
 
 // Pan, pinch and wheel, and the freeze while the note screen lies on top.
-public sealed partial class QzZoomImage : IUpdated, IWheelHandler
+public sealed partial class QzZoomImage : IUpdated
 {
     private const float scrollZoomSpeed = 0.2f;
     private const float touchZoomSpeed = 0.02f;
@@ -25,8 +25,6 @@ public sealed partial class QzZoomImage : IUpdated, IWheelHandler
     }
 
     public void OnScroll(Vector2 notches) => ZoomBy(notches.Y * scrollZoomSpeed);
-
-    void IWheelHandler.OnWheel(Vector2 notches) => OnScroll(notches);
 
     public void OnUpdate()
     {
