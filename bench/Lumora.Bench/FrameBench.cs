@@ -9,6 +9,8 @@ internal static class FrameBench
     private static readonly (string Name, Func<int, int, FrameScene> Open)[] Scenes =
     [
         ("list", ListScene.Open),
+        ("note board, drawing", NoteScene.Drawing),
+        ("note board, panning", NoteScene.Panning),
         ("world", WorldBench.OpenScrolling),
         ("chip drag", ChipDragScene.Open),
     ];

@@ -7,6 +7,8 @@ public sealed class CalculatorPanel : Component, IKeyHandler
 {
     private const float Gap = 4;
 
+    private static readonly Swatch DigitKey = Theme.Cream with { Text = Theme.Plum.Edge };
+
     private readonly Label _display = Controls.Caption("0", 24, Align.End).Named("display").High(32);
     private readonly Label _note = Controls.Caption("", 13, Align.End).Named("note").High(18);
     private readonly Dictionary<char, Button> _keys = [];
@@ -24,6 +26,7 @@ public sealed class CalculatorPanel : Component, IKeyHandler
         var close = Controls.IconButton("close", Theme.Berry).Doing(calculator.Node.Hide);
         calculator.m_TransparentImages.Add(body);
         eye.Clicked.Bind(() => eye.Look.SetIcon(calculator.isOpaque ? "eye" : "eye-closed"));
+        eye.Clicked.Bind(FadeKeys);
 
         calculator.Named("calculator").Hidden().Wide(320).At(Anchor.Bottom).Spaced(new Insets(0, 0, 0, RunnerScreen.BarHeight))
             .Padded(new Insets(10, 6, 10, 14)).With(new ColumnLayout { Gap = Gap })
@@ -31,11 +34,14 @@ public sealed class CalculatorPanel : Component, IKeyHandler
             .With(new Entrance()).With(this).With(new Shortcut(Key.Escape, close.Click))
             .Holding(
                 Row(0, new Box(Theme.Plum.Pale, 3).Named("grip").Sized(56, 6)),
-                Row(6, eye, Column(0, _note, _display).Padded(new Insets(8, 3)).With(glass).Stretch(), close).Spaced(new Insets(0, 0, 0, 2)),
-                Row(Gap, Digit('7'), Digit('8'), Digit('9'), Operator("÷", "divide", "/"), Cap("C", "clear", "cC", Theme.Berry, calculator.DoClear)),
-                Row(Gap, Digit('4'), Digit('5'), Digit('6'), Operator("×", "times", "*x"), Cap("√", "root", "r", Theme.Sky, calculator.GetSQRoot)),
-                Row(Gap, Digit('1'), Digit('2'), Digit('3'), Operator("-", "minus", ""), Cap("±", "sign", "", Theme.Sky, calculator.GetSign)),
-                Row(Gap, Wide(Digit('0')), Cap(".", "point", "", Theme.Cream, calculator.GetDot), Operator("+", "plus", ""),
+                Row(6, eye, Column(0, _note, _display).Padded(new Insets(8, 3)).With(glass).Stretch(), close),
+                Row(Gap, Digit('7'), Digit('8'), Digit('9'), Operator("÷", "divide", "/"),
+                    Cap("C", "clear", "cC", Theme.Berry, calculator.DoClear)),
+                Row(Gap, Digit('4'), Digit('5'), Digit('6'), Operator("×", "times", "*x"),
+                    Cap("√", "root", "r", Theme.Sky, calculator.GetSQRoot)),
+                Row(Gap, Digit('1'), Digit('2'), Digit('3'), Operator("-", "minus", ""),
+                    Cap("±", "sign", "", Theme.Sky, calculator.GetSign)),
+                Row(Gap, Wide(Digit('0')), Cap(".", "point", "", DigitKey, calculator.GetDot), Operator("+", "plus", ""),
                     Cap("=", "equals", "", Theme.Leaf, calculator.GetEqual)));
     }
 
@@ -52,6 +58,13 @@ public sealed class CalculatorPanel : Component, IKeyHandler
 
     private static Button Wide(Button key) => key.Wide(2 * key.Node.Width!.Value + Gap);
 
+    /// <summary>Seen through, the keys' digits must not be taken for the question's.</summary>
+    private void FadeKeys()
+    {
+        foreach (var key in _keys.Values)
+            key.Node.Opacity = _calculator.isOpaque ? 1 : 0.5f;
+    }
+
     private bool Press(char letter)
     {
         if (!_keys.TryGetValue(letter, out var key))
@@ -61,7 +74,7 @@ public sealed class CalculatorPanel : Component, IKeyHandler
         return true;
     }
 
-    private Button Digit(char digit) => Cap($"{digit}", $"{digit}", "", Theme.Cream, () => _calculator.GetNumberic($"{digit}"));
+    private Button Digit(char digit) => Cap($"{digit}", $"{digit}", "", DigitKey, () => _calculator.GetNumberic($"{digit}"));
 
     private Button Operator(string symbol, string name, string alsoTypedAs) =>
         Cap(symbol, name, alsoTypedAs, Theme.Sun, () => _calculator.GetOperand(symbol));
@@ -70,7 +83,8 @@ public sealed class CalculatorPanel : Component, IKeyHandler
     {
         var caption = Controls.CaptionOn(swatch, symbol == "-" ? "−" : symbol, 23);
         caption.Font = Font.QuestionBold;
-        var key = Controls.RaisedButton(swatch, caption, 13).Named($"key-{name}").Sized(56.8f, Theme.TouchSize).Sounding("key").Doing(action);
+        var key = Controls.RaisedButton(swatch, caption, 13).Named($"key-{name}").Sized(56.8f, Theme.TouchSize)
+            .Sounding("key").Doing(action);
         // What is left of a key while the panel is see-through.
         key.Node.AddChild(new Outline { Color = swatch.Edge, Radius = 13, Thickness = 1 }.Fill(0.5f));
         _calculator.m_TransparentImages.Add(key.Look.Body);

@@ -5,8 +5,11 @@ namespace Lumora.Screens.Quiz;
 /// <summary>The note screen: the question at the top, squared paper beneath it, and a bar of tools. Either board can drive it.</summary>
 public sealed partial class NoteScreen
 {
-    /// <summary>The most of the screen's height that the question takes. A longer one scrolls.</summary>
+    /// <summary>The most of the screen's height that the question takes.</summary>
     private const float QuestionShare = 0.42f;
+
+    /// <summary>A long question shrinks as far as this, and then scrolls.</summary>
+    private const float SmallestScale = 0.75f;
 
     private readonly Likeness _likeness = new() { Omits = node => node.Name is "read-aloud" or "magnifier" };
     private readonly ScrollView _question;
@@ -24,13 +27,15 @@ public sealed partial class NoteScreen
 
     private NoteScreen(Func<Node?> subject)
     {
-        var hint = Row(6, Controls.Icon("pencil", 22, Theme.Stone.Edge), Controls.Note(Captions.Tools.WriteHere)).Named("hint").IgnoringPointer();
-        _paper.Holding(hint.With(new UntilPressed(_paper)), _sheet, new SquaredPaper(_sheet).Fill());
-        _question = Controls.Scrolling(Group("content", _likeness)).Named("question").Spaced(new Insets(10, 2, 0, 2));
+        var hint = Row(6, Controls.Icon("pencil", 22, Theme.Stone.Edge), Controls.Note(Captions.Tools.WriteHere));
+        _paper.Holding(hint.Named("hint").With(new UntilPressed(_paper)), _sheet, new SquaredPaper(_sheet).Fill());
+        _question = Controls.Scrolling(Group("content", _likeness.Floating().At(Anchor.Top)))
+            .Named("question").Spaced(new Insets(10, 2, 0, 2));
         _bar = Row(5, _close, Spacer(), _black, _red, _green, _eraser, _hand, Spacer(), _clear).Named("bar")
             .High(RunnerScreen.BarHeight).Padded(new Insets(6, 0)).With(new Box(Theme.Plum.Face));
 
-        _root.Node.Hidden().Fill().With(new Box(Theme.Plum.Pale)).With(new ColumnLayout()).With(new Modal()).With(new Shortcut(Key.Escape, _close.Click))
+        _root.Node.Hidden().Fill().With(new Box(Theme.Plum.Pale)).With(new ColumnLayout())
+            .With(new Modal()).With(new Shortcut(Key.Escape, _close.Click))
             .Holding(_question, new Box(Theme.Plum.Edge).Named("frame").Stretch().Holding(_paper), _bar);
         _root.Shown.Bind(() => Show(subject()));
     }
@@ -59,9 +64,17 @@ public sealed partial class NoteScreen
     private void Show(Node? subject)
     {
         _likeness.Source = subject;
-        _question.High(Math.Min((subject?.Size.Y ?? 0) + 8, MathF.Round(QuestionShare * _root.Stage.Canvas.Size.Y)));
+        var room = QuestionShare * _root.Stage.Canvas.Size.Y;
+        var isZoomed = subject?.Find<QzZoomImage>() is not null;
+        var card = isZoomed ? null : subject?.Children[0];
+        var scale = card is null ? 1 : Math.Clamp(room / (card.Size.Y + card.Margin.Size.Y), SmallestScale, 1);
+        var height = scale * (subject?.Size.Y ?? 0);
+        _likeness.Node.Scale = new Vector2(scale);
+        _question.Content.High(height);
+        _question.High(MathF.Ceiling(Math.Min(height, room) + _question.Node.Padding.Size.Y));
+
         // A page is read from its top, a zoomed picture is looked at in its middle.
-        _question.Offset = subject?.Find<QzZoomImage>() is null ? 0 : _question.Range / 2;
+        _question.Offset = isZoomed ? _question.Range / 2 : 0;
     }
 
     /// <summary>Hides its node at the first press on the paper.</summary>

@@ -12,9 +12,9 @@ public static class ReadAloud
         ok.With(new Shortcut(Key.Enter, ok.Click)).Clicked.Bind(warning.Close);
 
         var voice = new AudioSource().Named("reader");
-        var reader = voice.Node.Add(new TTSButton { qzQuiz = runner, warningPanel = warning, themeAudio = screen.Music, audioSource = voice });
+        var reader = new TTSButton { qzQuiz = runner, warningPanel = warning, themeAudio = screen.Music, audioSource = voice };
         reader.onFailed.Bind(() => Controls.Toast(Captions.Tools.AudioFailed, "mute"));
-        runner.Holding(voice, warning);
+        runner.Holding(voice.With(reader), warning);
 
         foreach (var card in screen.Kinds.Cards)
             card.Tools.AddChild(Speaker(runner, reader));

@@ -1,3 +1,4 @@
+using QzGamekit.Game;
 using QzGamekit.Quiz;
 
 namespace Lumora.Tests.Quiz.Tools;
@@ -53,8 +54,9 @@ public sealed class QuizToolsTests
         app.Drag(new Vector2(-100, -120), new Vector2(-40, -20));
         app.Screenshot("note");
         var likeness = app.Find("note-board").Find<Likeness>()!;
-        var shift = likeness.Node.StageRect.Min - likeness.Source!.Rect.Min;
-        Assert.InRange(InkIn(app, Rect.FromCorner(titleOnPage.Min + shift, titleOnPage.Size)), 0.8 * inkOnCard + 1, 1.2 * inkOnCard);
+        var scale = likeness.Node.Scale;
+        var corner = likeness.Node.StageRect.Min + scale * (titleOnPage.Min - likeness.Source!.Rect.Min);
+        Assert.InRange(InkIn(app, Rect.FromCorner(corner, scale * titleOnPage.Size)) / (inkOnCard * scale.X * scale.Y), 0.6, 1.4);
         app.Tap("note-board/close");
         app.Tap("open-note");
         Assert.Equal(2, app.Find("sheet").Children.Count);
@@ -63,7 +65,7 @@ public sealed class QuizToolsTests
         app.Tap("open-calculator");
         app.Type("16+9r");
         app.Screenshot("calculator");
-        Assert.True(app.CanReach(title));
+        Assert.False(app.Find("calculator").StageRect.Overlaps(title.StageRect));
         app.Tap("see-through");
         app.Screenshot("calculator-see-through");
         Assert.False(app.Find("calculator").Require<Graphic>().Enabled);

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 using QzGamekit;
-using QzGamekit.Quiz;
+using QzGamekit.Game;
 
 namespace Lumora.Tests.Quiz.Tools;
 
@@ -78,7 +78,8 @@ public sealed class ReadAloudTests
     /// <returns>The screen's music.</returns>
     private static AudioSource Start(TestApp app, params string?[] clips)
     {
-        app.StartSheet(Sheets.Of(2, clips.Length, [.. clips.Select(clip => Sheets.Sum("บวกกันได้เท่าไร", ("audio", clip is null ? null : (JToken)clip)))]));
+        var questions = clips.Select(clip => Sheets.Sum("บวกกันได้เท่าไร", ("audio", clip is null ? null : (JToken)clip)));
+        app.StartSheet(Sheets.Of(2, clips.Length, [.. questions]));
         app.Reach(app.Find("read-aloud"));
         return app.Get<QzQuiz>().m_AudioTheme!;
     }

@@ -16,7 +16,7 @@ public sealed class ZoomTests
         Assert.False(app.Stage.Input.MultiTouch);
         app.Tap("magnifier");
         var (picture, slider) = (app.Find("zoom/picture"), app.Find("zoom/slider").Require<Slider>());
-        var middle = app.Reach(picture);
+        var middle = app.Reach(picture.Parent!);
         Assert.Same(art, picture.Require<Picture>().Art);
         AssertScale(1);
         app.Screenshot("zoom");

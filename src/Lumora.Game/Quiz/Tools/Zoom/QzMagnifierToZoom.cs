@@ -31,5 +31,6 @@ public sealed class QzMagnifierToZoom : Component
     public void MakeClickSound(AudioClip? clip) =>
         QzServerLog.Guard("QzMagnifierToZoom::MakeClickSound", () => QzObjectReferences.PlayClick(clip));
 
-    protected override void OnStart() => QzServerLog.Guard("QzMagnifierToZoom::Start", () => { quizImage ??= Node.Parent?.Get<Picture>(); });
+    protected override void OnStart() =>
+        QzServerLog.Guard("QzMagnifierToZoom::Start", () => { quizImage ??= Node.Parent?.Get<Picture>(); });
 }

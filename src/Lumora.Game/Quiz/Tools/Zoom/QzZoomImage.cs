@@ -30,7 +30,7 @@ public sealed partial class QzZoomImage : Component
         pan.End();
         zoomSlider.Value = 1 / zoomScale;
         OnZoom();
-        Node.Position = home;
+        (Node.Position, frozenPosition) = (home, null);
     }
 
     /// <summary>Turns the picture a quarter anticlockwise, and the next time back.</summary>
