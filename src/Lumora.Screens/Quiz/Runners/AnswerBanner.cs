@@ -5,7 +5,7 @@ namespace Lumora.Screens.Quiz;
 /// <summary>Says whether an answer was right. It rises from the bottom, so that the question stays in sight.</summary>
 public sealed class AnswerBanner : IHasNode
 {
-    private const float Height = 168;
+    private const float Height = 172;
 
     private readonly bool _isRight;
     private readonly Node _panel;
@@ -19,7 +19,7 @@ public sealed class AnswerBanner : IHasNode
         _isRight = isRight;
         var swatch = isRight ? Theme.Leaf : Theme.Berry;
         _mascot.FacesLeft = true;
-        _title = Controls.Caption(size: 26).Named("verdict").Wide(150);
+        _title = Controls.Caption(size: 25).Named("verdict").Wide(150);
         _title.Color = swatch.Edge;
 
         // A disc for right and a square for wrong, for pupils who cannot tell the colours apart.
@@ -29,8 +29,8 @@ public sealed class AnswerBanner : IHasNode
         var note = isRight ? Row(5, Controls.Body(Captions.Runner.Score), Score) : Controls.Body(Captions.Runner.WrongNote).Node;
         _panel = Group("banner",
                 _mark.At(Anchor.Top).Pivoted(Anchor.Centre),
-                _title.At(Anchor.Top, 0, -30),
-                note.At(Anchor.Top, 0, -68),
+                _title.At(Anchor.Top, 0, -35),
+                note.At(Anchor.Top, 0, -72),
                 _avatar.At(Anchor.TopLeft, 2, 6),
                 _mascot.At(Anchor.TopRight, -2, 2),
                 Next.AlongBottom(new Insets(14, 0, 14, 14)))

@@ -12,7 +12,6 @@ public sealed class QuizScreen
     private readonly RunnerScreen _shared;
     private readonly Hearts _hearts = new();
     private readonly Slider _progress = ProgressTrail.Build();
-    private readonly Figure _mascot = Characters.Mascot().Sized(48);
     private readonly AnswerBanner _right = new(isRight: true);
     private readonly AnswerBanner _wrong = new(isRight: false);
     private readonly Button _submit = Controls.Button(Captions.Runner.Submit, Theme.Leaf, "check", 18).Named("submit").Sounding(null);
@@ -20,7 +19,7 @@ public sealed class QuizScreen
     private QuizScreen(RunScene scene)
     {
         _shared = new RunnerScreen(_quiz, "music-quiz", _submit);
-        _mascot.FacesLeft = true;
+        var onlooker = new Onlooker(_quiz);
         var hints = new HintBar(_quiz);
         var view = _quiz.m_View;
         var coins = Controls.Caption("0", 15).Named("coin-count").AtMost(52);
@@ -32,9 +31,10 @@ public sealed class QuizScreen
         var belowHud = new Insets(0, HudHeight, 0, 0);
         scene.References.QuizCanvas = scene.Quizzes.AddChild(_shared.Assemble("quiz",
             new Picture("backdrops/quiz") { Fit = Picture.Fitting.Stretch, IsSolid = true }.Fill(),
-            Row(6, _shared.LeaveButton, Row(0, _progress.Stretch(), _mascot).Stretch(), Column(1, _hearts.Node, Purse(coins)))
+            Row(12, _shared.LeaveButton, _progress.Stretch(), Column(1, _hearts.Node, Purse(coins)))
                 .Named("hud").High(HudHeight - 4).AlongTop(new Insets(8, 4, 8, 0)),
             RunnerScreen.Bar(_shared.Tools, hints.Node, Group("submit-place", _submit.Fill()).Stretch()),
+            onlooker,
             _shared.Questions.Fill(belowHud with { Bottom = RunnerScreen.BarHeight }),
             _right.Fill(belowHud).Node,
             _wrong.Fill(belowHud).Node,

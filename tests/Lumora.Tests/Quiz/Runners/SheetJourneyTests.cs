@@ -72,6 +72,7 @@ public sealed class SheetJourneyTests
     public void A_new_pupil_follows_the_overlay_through_the_tutorial_sheet_of_every_kind()
     {
         using var app = TestApp.SignedIn("s01");
+        app.Find("world-tutorial");
         app.OpenLevel(1);
         for (var order = 1; order <= 6; order++)
         {

@@ -1,0 +1,34 @@
+using QzGamekit.Quiz;
+
+namespace Lumora.Screens.Quiz;
+
+/// <summary>Lets the mascot watch from the foot of the question's page, for as long as the question leaves it room.</summary>
+public sealed class Onlooker : Component, IUpdated
+{
+    private const float Side = 96;
+
+    private readonly QzBaseQuiz _runner;
+
+    public Onlooker(QzBaseQuiz runner)
+    {
+        _runner = runner;
+        Mascot.FacesLeft = true;
+        this.Named("onlooker").Fill().IgnoringPointer().Holding(Mascot);
+    }
+
+    public Figure Mascot { get; } = Characters.Mascot().Sized(Side).Pivoted(Anchor.BottomRight).Hidden();
+
+    public void OnUpdate()
+    {
+        var page = _runner.AwaitsAnswer ? (_runner.BoundKind as QzQuizKind)?.m_Page.Scroll : null;
+        if (page is null || page.Node.Size.Y - page.Content.Size.Y < Side)
+        {
+            Mascot.Node.Hide();
+            return;
+        }
+
+        var area = page.Node.RectIn(Node);
+        Mascot.Node.Position = new Vector2(area.Right - 8, area.Bottom - 6);
+        Mascot.Node.Show();
+    }
+}
