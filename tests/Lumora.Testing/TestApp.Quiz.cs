@@ -33,29 +33,29 @@ public sealed partial class TestApp
     /// <param name="submit">The button that hands it in: in a duel "attack" or "defend".</param>
     public void Answer(bool rightly = true, string submit = "submit")
     {
-        switch ((string?)Question["type"])
+        if ((string?)Question["type"] == "drag-drop")
         {
-            case "drag-drop":
-                AnswerDragDrop(rightly, submit == "defend" ? "drop-defend" : null);
-                return;
-            case "placeholder":
-                AnswerPlaceholder(rightly);
-                break;
-            case "pair":
-                AnswerPair(rightly);
-                break;
-            case "number-picker":
-                AnswerNumberPicker(rightly);
-                break;
-            case "number-typer":
-                AnswerNumberTyper(rightly);
-                break;
-            case "drag-sort":
-                AnswerDragSort(rightly);
-                break;
+            AnswerDragDrop(rightly, submit == "defend" ? "drop-defend" : null);
+            return;
         }
 
+        FillIn(rightly);
         Tap(submit);
+    }
+
+    /// <summary>Makes an answer ready without handing it in, which all kinds but drag and drop allow.</summary>
+    public void FillIn(bool rightly = true)
+    {
+        Action<bool> fill = (string?)Question["type"] switch
+        {
+            "placeholder" => AnswerPlaceholder,
+            "pair" => AnswerPair,
+            "number-picker" => AnswerNumberPicker,
+            "number-typer" => AnswerNumberTyper,
+            "drag-sort" => AnswerDragSort,
+            var type => throw new InvalidOperationException($"A \"{type}\" question is not filled in."),
+        };
+        fill(rightly);
     }
 
     /// <summary>Answers questions of a normal quiz in turn, and goes on from each verdict.</summary>

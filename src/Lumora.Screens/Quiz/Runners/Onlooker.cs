@@ -20,7 +20,8 @@ public sealed class Onlooker : Component, IUpdated
 
     public void OnUpdate()
     {
-        var page = _runner.AwaitsAnswer ? (_runner.BoundKind as QzQuizKind)?.m_Page.Scroll : null;
+        // The bins have bunnies of their own.
+        var page = _runner is { AwaitsAnswer: true, BoundKind: QzQuizKind kind and not QzPairQuiz } ? kind.m_Page.Scroll : null;
         if (page is null || page.Node.Size.Y - page.Content.Size.Y < Side)
         {
             Mascot.Node.Hide();

@@ -80,7 +80,6 @@ public sealed class SheetJourneyTests
             _ = app.Question;
             Assert.False(app.IsShown("hint") || app.IsShown("help"));
 
-            // The first question is answered by doing no more than what the hand shows.
             app.Screenshot($"quiz-tutorial-{order}");
             Assert.Equal(Captions.Runner.TeachCorrect, FollowOverlay(app, until: Captions.Runner.TeachProgress)[^2]);
 
@@ -105,6 +104,14 @@ public sealed class SheetJourneyTests
         var said = new List<string>();
         while (said.LastOrDefault() != until)
         {
+            // The hand shows a gesture once. Where the answer takes more, the pupil finishes it alone.
+            if (said.Count > 0 && !app.IsShown("quiz/tutorial"))
+            {
+                app.FillIn();
+                app.RunFor(0.5);
+            }
+
+            Assert.True(app.IsShown("quiz/tutorial"), $"The overlay left the pupil alone after: {said.LastOrDefault()}");
             var step = app.Find("quiz/tutorial").Require<TutorialOverlay>().Step!;
             said.Add(step.Text);
             Assert.True(said.Count < 12, string.Join('\n', said));
