@@ -3,8 +3,8 @@ using Lumora.Engine.Platform;
 using Lumora.Engine.Scenes;
 using Lumora.Services;
 using Newtonsoft.Json.Linq;
-using QzGameKit;
 using QzGamekit.Game;
+using QzGameKit;
 
 namespace QzGamekit;
 
