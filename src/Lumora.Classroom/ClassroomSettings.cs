@@ -11,7 +11,7 @@ public sealed record ClassroomSettings(
     public static ClassroomSettings Load(params string[] args)
     {
         var settings = Read(args);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return new ClassroomSettings(
             Required("Urls"),
             settings["DataFolder"] is { Length: > 0 } folder ? folder : Path.Combine(home, "Lumora", "Classroom"),

@@ -8,8 +8,6 @@ namespace Lumora.Services.Database;
 /// </summary>
 public sealed record DataSnapshot(string Path, JToken? Value)
 {
-    public IReadOnlyList<string> Segments => DataTree.Split(Path);
-
     /// <summary>The last segment of the path.</summary>
-    public string Key => Segments is [.., var last] ? last : "";
+    public string Key => DataTree.Split(Path) is [.., var last] ? last : "";
 }

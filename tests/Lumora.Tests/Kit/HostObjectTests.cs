@@ -1,5 +1,6 @@
 using Lumora.Engine.Audio;
 using Lumora.Engine.Platform;
+using Lumora.Screens;
 using QzGamekit;
 
 namespace Lumora.Tests.Kit;
@@ -20,6 +21,37 @@ public class HostObjectTests
         host.Step();
         QzSfxPlayer.Play("click");
         Assert.Equal((false, null), (QzSingleton.isAlive, QzSingleton.instance));
+    }
+
+    [Fact]
+    public void AnAnimSetterDrivesTheFigureBelowIt()
+    {
+        using var host = new HeadlessHost();
+        var setter = host.Stage.Canvas.AddChild(new QzAnimSetter { parameter = Motions.Walk });
+        var fox = setter.Node.AddChild(Characters.Avatar(0));
+
+        setter.SetBool(true);
+        Assert.Equal(Motions.Walk, fox.State);
+
+        setter.parameter = "Hit3";
+        setter.SetTrigger();
+        Assert.Equal("Hit3", fox.State);
+    }
+
+    [Fact]
+    public void ARealTimeWaitCountsTheTimeWithoutFramesAndAConditionalOneLooksEveryFrame()
+    {
+        using var host = new HeadlessHost();
+        var isBusy = true;
+        var timed = host.Stage.Canvas.StartRoutine(QzTimedWaits.WaitForSecondsRealtime(10));
+        var conditional = host.Stage.Canvas.StartRoutine(QzTimedWaits.WaitWhile(() => isBusy));
+        host.RunFor(5);
+        Assert.Equal((true, true), (timed.IsRunning, conditional.IsRunning));
+
+        host.Clock.Advance(TimeSpan.FromSeconds(5));
+        isBusy = false;
+        host.Step();
+        Assert.Equal((false, false), (timed.IsRunning, conditional.IsRunning));
     }
 
     [Fact]

@@ -67,6 +67,21 @@ public class TaskQueueTests
         }
     }
 
+    [Fact]
+    public void ASecondSignInIsToldToTheBackendEachTime()
+    {
+        using var kit = new TestKit();
+        TestKit.StorePupil("s02");
+
+        QzFirebaseError.TokenChanged();
+        QzFirebaseError.TokenChanged();
+        Drain(kit);
+
+        Assert.Equal(
+            Enumerable.Repeat<(string?, string?)>(("token-changed", "มีการเข้าสู่ระบบซ้อนด้วยรหัส s02"), 2),
+            kit.Classroom.Calls(SendError).Select(call => ((string?)call["status"], (string?)call["message"])));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("th-TH")]

@@ -6,5 +6,5 @@ namespace QzGamekit;
 public static class QzFirebaseQueryAvatars
 {
     public static void Get(Action<JToken> onSuccess, Action<Exception> onError) =>
-        QzBackend.Deliver(() => QzBackend.CallForJson(QzFirebaseTasks.GetAvatars, QzBackend.PupilArguments()), onSuccess, onError);
+        QzFirebaseCallable.Get(QzFirebaseTasks.GetAvatars, onSuccess, onError);
 }

@@ -6,5 +6,5 @@ namespace QzGamekit;
 public static class QzFirebaseQueryMissions
 {
     public static void Get(Action<JToken> onSuccess, Action<Exception> onError) =>
-        QzBackend.Deliver(() => QzBackend.CallForJson(QzFirebaseTasks.GetMissions, QzBackend.PupilArguments()), onSuccess, onError);
+        QzFirebaseCallable.Get(QzFirebaseTasks.GetMissions, onSuccess, onError);
 }

@@ -6,5 +6,5 @@ namespace QzGamekit;
 public static class QzFirebaseQueryRewards
 {
     public static void Get(Action<JToken> onSuccess, Action<Exception> onError) =>
-        QzBackend.Deliver(() => QzBackend.CallForJson(QzFirebaseTasks.GetRewards, QzBackend.PupilArguments()), onSuccess, onError);
+        QzFirebaseCallable.Get(QzFirebaseTasks.GetRewards, onSuccess, onError);
 }
