@@ -21,6 +21,25 @@ public class NetworkCheckerTests
     }
 
     [Fact]
+    public void TasksThatAreRepeatedWhileTheBackendIsAwayDoNotShowAsSyncing()
+    {
+        using var kit = new TestKit();
+        var states = new List<NetworkCheckerState>();
+        QzNetworkChecker.NetworkStateChangeEvent += states.Add;
+        kit.Stage.Canvas.AddChild(new QzNetworkChecker());
+        kit.Until(() => states.Contains(NetworkCheckerState.Online));
+        kit.Classroom.Stop();
+        kit.Until(() => states.Contains(NetworkCheckerState.Offline));
+
+        QzPrefs.SetSkipTutorial(true);
+        kit.Host.RunFor(20);
+        Assert.DoesNotContain(NetworkCheckerState.Syncing, states);
+
+        kit.Classroom.Start();
+        kit.Until(() => states[^1] == NetworkCheckerState.Online && QzFirebaseTask.Collection.Count == 0);
+    }
+
+    [Fact]
     public void TheIconsFollowTheNetworkAndTheQueue()
     {
         using var kit = new TestKit();

@@ -84,8 +84,15 @@ public sealed class QzNetworkChecker : Component
             if (reachable)
                 SetRunningTasksCallback();
             else
-                Raise(NetworkCheckerState.Offline);
+                GoOffline();
         }
+    }
+
+    private static void GoOffline()
+    {
+        // Else every repeat of a failing task would show Syncing between two failed probes.
+        QzFirebaseTaskDispatcher.SetupTaskCallback(null, null);
+        Raise(NetworkCheckerState.Offline);
     }
 
     private async Task<bool> IsAliveAfter(float seconds)
