@@ -22,7 +22,7 @@ internal static class Rewards
         var described = (JObject)reward.DeepClone();
         var image = (string?)reward["image"] ?? "";
         described["id"] = id;
-        described["image"] = image.StartsWith("http", StringComparison.Ordinal) ? image : $"{cdnUrl}/{image}";
+        described["image"] = image == "" || image.StartsWith("http", StringComparison.Ordinal) ? image : $"{cdnUrl}/{image}";
         return described;
     }
 

@@ -68,15 +68,10 @@ public sealed partial class QzLauncherSignIn : Component
 
     private static void DownloadRewardPictures(JToken rewards)
     {
-        string[] urls = [.. PicturesOf("shop").Concat(PicturesOf("stock")).Distinct()];
+        var urls = QzContent.GetRewardURLs(rewards);
         QzDownload.Get(urls, onSuccess: () => { }, onError: () => QzServerLog.LogError(
             $"QzDownload.Get(urls)::onError -Signed in success but the shop/stock images download failed, urls:{new JArray(urls)}",
             TAG));
-
-        IEnumerable<string> PicturesOf(string list) => ((rewards as JObject)?[list] as JArray ?? [])
-            .Select(item => ((item as JObject)?["image"] as JValue)?.Value)
-            .OfType<string>()
-            .Where(url => url != "");
     }
 
     private async Task SignIn()

@@ -117,7 +117,6 @@ public sealed partial class QzRealtimeObserver
                 return false;
         }
 
-        m_MapsToFetch.Remove(map);
         m_FetchedMaps[map] = timestamp;
         return true;
 

@@ -6,9 +6,6 @@ namespace QzGamekit.Game;
 // When the maps are synced, and the pupil's results on them.
 public sealed partial class QzRealtimeObserver
 {
-    /// <summary>Maps that were switched on and have not been fetched since. What is stored of them may be old.</summary>
-    private readonly HashSet<string> m_MapsToFetch = [];
-
     /// <summary>The stamp under which each map arrived, so that the repeat of a run fetches only what that run missed.</summary>
     private readonly Dictionary<string, string> m_FetchedMaps = [];
 
@@ -35,7 +32,12 @@ public sealed partial class QzRealtimeObserver
 
         var switches = ((JObject?)snapshot.Value ?? []).Properties();
         var actives = new JObject(switches.Select(map => new JProperty(map.Name, (bool)map.Value)));
-        m_MapsToFetch.UnionWith(SwitchedOn(actives).Except(SwitchedOn(QzPrefs.GetActiveMaps())));
+
+        // A map that was off has missed new content. That is saved first, as the game may quit before it is fetched.
+        foreach (var map in SwitchedOn(actives).Except(SwitchedOn(QzPrefs.GetActiveMaps())))
+            QzPrefs.ExpireMapSections(map);
+
+        QzPrefs.Save();
         QzPrefs.SetActiveMaps(actives);
         QzLog.Log("Set Active Maps");
         m_MapActiveSyncs = true;
@@ -57,7 +59,7 @@ public sealed partial class QzRealtimeObserver
         QzLog.Log(isNewContent ? "Fetch All Actives" : "Fetch Only Active Changeds");
         return [.. SwitchedOn(QzPrefs.GetActiveMaps()).Where(map => IsOld(map) || !QzPrefs.HasMapSections(map))];
 
-        bool IsOld(string map) => m_MapsToFetch.Contains(map) || (isNewContent && m_FetchedMaps.GetValueOrDefault(map) != timestamp);
+        bool IsOld(string map) => isNewContent && m_FetchedMaps.GetValueOrDefault(map) != timestamp;
     }
 
     private void SubscribeStudentSheets()

@@ -7,7 +7,7 @@ namespace QzGamekit.Game;
 public sealed partial class QzRealtimeObserver
 {
     private string m_RewardsStamp = NO_STAMP;
-    private (JToken Rewards, string Timestamp, string[] Urls) m_FetchedRewards;
+    private (JToken Rewards, string Timestamp) m_FetchedRewards;
 
     private void OnStudentRewardsChanged(JToken stamp)
     {
@@ -24,7 +24,10 @@ public sealed partial class QzRealtimeObserver
         try
         {
             var rewards = await Subscription.Wait(QzBackend.CallForJson(QzFirebaseTasks.GetRewards, QzBackend.PupilArguments()));
-            m_FetchedRewards = (rewards, timestamp, [.. PicturesOf(rewards["shop"]).Union(PicturesOf(rewards["stock"]))]);
+            if (rewards is not JObject)
+                throw new InvalidDataException("The backend sent no rewards record.");
+
+            m_FetchedRewards = (rewards, timestamp);
         }
         catch (Exception e) when (e is FunctionsException or AggregateException)
         {
@@ -33,15 +36,12 @@ public sealed partial class QzRealtimeObserver
 
         Subscription.Job(DownloadRewards).Ask();
         return true;
-
-        // Waiting for a picture without an address would hold the rewards back for ever.
-        static IEnumerable<string> PicturesOf(JToken? list) =>
-            (list as JArray ?? []).Select(reward => TextOf(reward["image"])).Where(url => url != "");
     }
 
     private async Task<bool> DownloadRewards(QzSyncJob job)
     {
-        var (rewards, timestamp, urls) = m_FetchedRewards;
+        var (rewards, timestamp) = m_FetchedRewards;
+        var urls = QzContent.GetRewardURLs(rewards);
         var arrived = new TaskCompletionSource<bool>();
         QzDownload.Get(urls, () => arrived.SetResult(true), () => arrived.SetResult(false), Subscription.Ended);
         if (!await Subscription.Wait(arrived.Task))

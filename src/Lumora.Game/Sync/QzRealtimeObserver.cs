@@ -41,7 +41,6 @@ public sealed partial class QzRealtimeObserver : Component
         var subscription = m_Subscription = new QzSubscription();
         m_Init = m_MapVersionSync = m_MapActiveSyncs = m_FollowingClassmates = false;
         m_DownloadingAvatar = m_DownloadingMaps = true;
-        m_MapsToFetch.Clear();
         m_FetchedMaps.Clear();
         m_MovedClassmates.Clear();
         if (QzPrefs.GetAvatarsTimestamp() == NO_STAMP || QzPrefs.GetMapsTimestamp() == NO_STAMP)

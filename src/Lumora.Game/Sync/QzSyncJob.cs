@@ -37,7 +37,7 @@ internal sealed class QzSyncJob(QzSubscription subscription, QzSyncJob.Attempt a
             for (var pause = FIRST_PAUSE; ; pause = Math.Min(pause * 2, longestPause))
             {
                 IsAsked = false;
-                if (await subscription.Wait(attempt(this)) && !IsAsked)
+                if (await TryOnce() && !IsAsked)
                     return;
 
                 while (!IsAsked)
@@ -51,6 +51,20 @@ internal sealed class QzSyncJob(QzSubscription subscription, QzSyncJob.Attempt a
         finally
         {
             m_Running = false;
+        }
+    }
+
+    private async Task<bool> TryOnce()
+    {
+        try
+        {
+            return await subscription.Wait(attempt(this));
+        }
+        catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+        {
+            // The database will not deliver the same stamp again, so nobody else would ask for a repeat.
+            QzLog.Log(e.Message);
+            return false;
         }
     }
 

@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 
 namespace QzGamekit;
 
-/// <summary>Finds the picture addresses in a quiz's texts, and fetches those that are not cached yet.</summary>
+/// <summary>Finds the picture addresses in quizzes and rewards, and fetches those of a quiz that are not cached yet.</summary>
 public static class QzContent
 {
     /// <summary>The addresses among the items of a list text.</summary>
@@ -12,6 +12,17 @@ public static class QzContent
 
     public static List<string> GetURLList(string? text, bool isDownloaded) =>
         [.. AddressesIn(text).Where(url => QzBytes.Has(url) == isDownloaded)];
+
+    /// <summary>The picture addresses of a rewards record, each once. A reward without a picture is passed over.</summary>
+    public static List<string> GetRewardURLs(JToken rewards)
+    {
+        return [.. PicturesOf("shop").Union(PicturesOf("stock"))];
+
+        IEnumerable<string> PicturesOf(string list) => ((rewards as JObject)?[list] as JArray ?? [])
+            .Select(reward => ((reward as JObject)?["image"] as JValue)?.Value)
+            .OfType<string>()
+            .Where(url => url != "");
+    }
 
     /// <summary>Calls back once every missing picture of the quiz has been tried; at once when none is missing.</summary>
     /// <param name="ignoreError">Also calls back when the download could not run at all.</param>

@@ -29,6 +29,9 @@ public static partial class QzPrefs
     public static bool HasMapSections(string? id) => Store.Has(CONTENTFUL_MAP_SECTIONS + id);
     public static void SetMapSections(string? id, JToken sections) => SetJson(CONTENTFUL_MAP_SECTIONS + id, sections);
 
+    /// <summary>Takes away the presence flag, so that the map is fetched anew. Until then its file can still be played.</summary>
+    public static void ExpireMapSections(string? id) => Store.Delete(CONTENTFUL_MAP_SECTIONS + id);
+
     /// <summary>Stores the UTF-8 text of a large map's sections while the frames go on, and has its outline ready.</summary>
     public static async Task SetMapSectionsAsync(string id, ArraySegment<byte> sections, CancellationToken stop)
     {

@@ -69,6 +69,23 @@ public class MapSyncTests
     }
 
     [Fact]
+    public void AMapThatWasSwitchedOnButNotFetchedBeforeTheQuitIsFetchedAtTheNextStart()
+    {
+        using var rig = new SyncRig();
+        rig.Sync();
+        rig.Expect("onEndDownload", () => rig.Classroom.SwitchMap("M-0004", false));
+        rig.Expect("onEndDownload", () => rig.Classroom.Publish("quizzes/M-0004.json", SyncRig.Document(4, 1).ToString()));
+        rig.Classroom.Fail("quizzes/M-0004");
+        rig.Expect("onEndDownload", () => rig.Classroom.SwitchMap("M-0004", true));
+
+        rig.Restart(rig.Classroom.Mend);
+        Assert.Equal("Q-0004-000001", SyncRig.FirstSheet("M-0004"));
+        rig.Sync();
+
+        Assert.Equal("new-0", SyncRig.FirstSheet("M-0004"));
+    }
+
+    [Fact]
     public void TheStampWaitsForEveryDocumentAndAMissedOneIsFetchedAgain()
     {
         using var rig = new SyncRig();

@@ -110,6 +110,36 @@ public class ObserverTests
         Assert.DoesNotContain("-", new[] { QzPrefs.GetRewardsTimestamp(), QzPrefs.GetAvatarsTimestamp(), QzPrefs.GetMapsTimestamp() });
     }
 
+    [Fact]
+    public void DownloadsThatTheDiskRefusedAreRepeated()
+    {
+        using var rig = new SyncRig();
+        var obstacles = new[] { QzPrefs.CONTENTFUL_AVATARS, QzPrefs.FIREBASE_REWARDS }
+            .Select(key => Directory.CreateDirectory(Path.ChangeExtension(QzJson.GetPath(key), QzEncryptor.AES_EXTENTSION)))
+            .ToList();
+        rig.Observer.Subscribe();
+        rig.Kit.Host.RunFor(4);
+        Assert.Empty(rig.Events.Intersect(["onEndInit", "onRewardChanged"]));
+
+        obstacles.ForEach(obstacle => obstacle.Delete());
+        rig.Kit.Host.RunFor(3);
+
+        Assert.Equal((1, 1), (rig.Count("onEndInit"), rig.Count("onRewardChanged")));
+    }
+
+    [Fact]
+    public void ARewardWithoutAPictureDoesNotHoldTheOthersBack()
+    {
+        using var rig = new SyncRig();
+        rig.Classroom.Write($"{TestClassroom.ClassPath}/rewards/hug", new JObject { ["name"] = "กอด", ["price"] = 1 });
+
+        rig.Observer.Subscribe();
+        rig.Kit.Host.RunFor(1);
+
+        Assert.Equal("hug", (string?)QzPrefs.GetRewards()?["shop"]![0]!["id"]);
+        Assert.Empty(rig.Kit.Reports);
+    }
+
     /// <param name="moment">The request whose answer is still on its way at the sign-out; none for the very first moment.</param>
     [Theory]
     [InlineData(null)]
