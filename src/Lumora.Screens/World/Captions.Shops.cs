@@ -11,6 +11,7 @@ public static partial class Captions
         public const string Free = "ฟรี";
         public const string Owned = "มีแล้ว";
         public const string SaveUp = "สะสมเหรียญก่อนนะ";
+        public const string EvolveFirst = "ต้องมีร่างก่อนหน้า";
         public const string Title = "เพื่อนคู่ใจ";
         public const string TakeFree = "รับฟรี";
         public const string Use = "ใช้ตัวนี้";

@@ -54,6 +54,28 @@ public sealed class AvatarJourneyTests
     }
 
     [Fact]
+    public void The_picker_sells_no_evolution_before_the_one_it_builds_on()
+    {
+        using var app = new TestApp(a => a.Classroom.WritePupil("s01", "info/coin", 8));
+        app.AcceptPrivacy();
+        app.SignIn("s01");
+        Assert.True(app.CanReach(app.Uncovered("picker-sign-out")) && app.CanReach(app.Find("launcher-sound")));
+        var selector = app.Get<QzAvatarSelector>();
+        var (index, evolution) = selector.Node.FindAll<QzAvatarUnlocker>().Index().Single(item => item.Item.ID == "fox-2");
+
+        selector.m_Picker.RaiseTo(index);
+        app.Screenshot("avatar-picker-evolution");
+        evolution.RaisePurchase();
+        Assert.Equal((8, false), (QzPrefs.GetCoin(), evolution.Node.Find<Button>()!.Interactable));
+
+        app.Classroom.WritePupil("s01", "avatars/fox-1", new JObject { ["isActive"] = true });
+        app.Until(() => evolution.Node.Find<Button>()!.Interactable);
+        app.Tap("choose-avatar");
+        app.Until(() => (string?)app.Classroom.ReadPupil("s01", "info/avatar") == "fox-2");
+        Assert.Equal(0, QzPrefs.GetCoin());
+    }
+
+    [Fact]
     public void An_evolution_is_bought_and_worn()
     {
         using var app = TestApp.SignedIn("s02", a => a.Classroom.WritePupil("s02", "info/coin", 30));

@@ -23,7 +23,7 @@ public sealed partial class AvatarMenuController
 
     public void SetAvatarGroupButton()
     {
-        QzRows.RemoveFrom(avatarGroupButtonContainer, 0);
+        RemoveAllAvatarGroupButton();
         foreach (var group in Groups)
         {
             var button = avatarGroupSelectButtonTemplate.Create(avatarGroupButtonContainer).Require<AvatarGroupSelectButton>();
@@ -47,7 +47,7 @@ public sealed partial class AvatarMenuController
 
     public void SetAvatarSelectButton()
     {
-        QzRows.RemoveFrom(avatarSelectButtonContainer, 0);
+        RemoveAllAvatarSelectButton();
         foreach (var level in Levels)
         {
             var button = avatarSelectButtonTemplate.Create(avatarSelectButtonContainer).Require<AvatarSelectButton>();
@@ -59,12 +59,23 @@ public sealed partial class AvatarMenuController
 
     public void CreateAvatarModel(string avatarId)
     {
-        QzRows.RemoveFrom(avatarContainer, 0);
-        avatarNameText.Text = currentSelectAvatar.Text("name");
-        avatarHpText.Text = currentSelectAvatar.Text("hp");
+        RemoveAvatarModel();
+        SetAvatarDetail();
         if (currentSelectAvatar is not null)
             avatarsTemplate(avatarId)?.Create(avatarContainer);
         UpdateAvatarButtons();
+    }
+
+    private void RemoveAllAvatarGroupButton() => QzRows.RemoveFrom(avatarGroupButtonContainer, 0);
+
+    private void RemoveAllAvatarSelectButton() => QzRows.RemoveFrom(avatarSelectButtonContainer, 0);
+
+    private void RemoveAvatarModel() => QzRows.RemoveFrom(avatarContainer, 0);
+
+    private void SetAvatarDetail()
+    {
+        avatarNameText.Text = currentSelectAvatar.Text("name");
+        avatarHpText.Text = currentSelectAvatar.Text("hp");
     }
 
     private void AvatarGroupSelectButton_OnSelectedGroup(object? sender, AvatarGroupSelectButton.SelectedGroupEventArgs args)

@@ -36,20 +36,22 @@ public sealed partial class AvatarMenuController : Component
 
     public int SelectedPrice => (int?)currentSelectAvatar?["price"] ?? 0;
 
+    /// <summary>How many coins the pupil lacks for the selected avatar.</summary>
+    public int CoinsShort => Math.Max(0, SelectedPrice - QzPrefs.GetCoin());
+
+    /// <summary>The avatar that must be owned before the selected one can be bought, if there is one.</summary>
+    public string? MissingRequirement => AvatarWardrobe.MissingRequirement(QzPrefs.GetAvatarUnlocks(), currentSelectAvatar);
+
     private string SelectedId => currentSelectAvatar.Text("id");
 
     public static bool IsOwnAvatar(string id) => AvatarWardrobe.Owns(id);
-
-    /// <summary>The first avatar that must be owned before this one can be bought, and is not.</summary>
-    public static string? MissingRequirement(JObject? avatar) =>
-        (avatar?["require"] as JArray ?? []).Values<string>().FirstOrDefault(id => !IsOwnAvatar(id ?? ""));
 
     public void UpdateAvatarButtons()
     {
         var shown = currentSelectAvatar is null ? null
             : SelectedId == QzPrefs.GetAvatarID() ? activeButton
             : IsOwnAvatar(SelectedId) ? selectButton
-            : MissingRequirement(currentSelectAvatar) is not null ? lockButton
+            : MissingRequirement is not null ? lockButton
             : buyButton;
         if (shown == buyButton)
             buyButtonPriceText.Text = currentSelectAvatar.Text("price");

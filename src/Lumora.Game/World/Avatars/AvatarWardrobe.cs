@@ -9,6 +9,17 @@ public static class AvatarWardrobe
 
     public static bool Owns(JObject? unlocks, string id) => (bool?)(unlocks?[id] as JObject)?["isActive"] == true;
 
+    /// <summary>The first avatar that must be owned before this evolution can be bought, and is not.</summary>
+    public static string? MissingRequirement(JObject? unlocks, JObject? evolution) =>
+        (evolution?["require"] as JArray ?? []).Select(id => id.ToString()).FirstOrDefault(id => !Owns(unlocks, id));
+
+    /// <summary>The evolutions that cannot be bought yet. The flat catalogue sells them too, and knows no requirements.</summary>
+    public static HashSet<string> OutOfReach(JObject? unlocks) =>
+    [
+        .. QzPrefs.GetAvatarsV2().Records("avatars").SelectMany(group => group.Records("evolution"))
+            .Where(evolution => MissingRequirement(unlocks, evolution) is not null).Select(evolution => evolution.Text("id")),
+    ];
+
     /// <returns>False, with nothing changed, when there are too few coins.</returns>
     public static bool TryBuy(string id, int price, string task, object data)
     {

@@ -10,6 +10,8 @@ public sealed class QzAvatarSelector : Component
     public required Func<string, Template?> m_Templates;
     public readonly AvatarSelectEvents selectEvents = new();
 
+    private Node Items => m_Picker.ScrollView.Content;
+
     public void RaiseUpdate()
     {
         var avatars = GetAvatars();
@@ -17,11 +19,16 @@ public sealed class QzAvatarSelector : Component
             return;
 
         var unlocks = QzPrefs.GetAvatarUnlocks();
-        QzRows.Rebind(m_Picker.ScrollView.Content, avatars, (item, avatar) =>
+        var outOfReach = AvatarWardrobe.OutOfReach(unlocks);
+        foreach (var (index, avatar) in avatars.Index())
         {
-            ShowModel(item.Find("model")!, avatar.Text("id"));
-            BindUnlockData(item.Require<QzAvatarUnlocker>(), avatar, unlocks);
-        });
+            var id = avatar.Text("id");
+            var item = index < Items.Children.Count ? UpdateItem(index, id) : CreateItem(id);
+            item.IsOutOfReach = outOfReach.Contains(id);
+            BindUnlockData(item, avatar, unlocks);
+        }
+
+        QzRows.Trim(Items, avatars.Count);
         RaiseScroll(m_Picker.selectedIndex);
     }
 
@@ -66,10 +73,19 @@ public sealed class QzAvatarSelector : Component
         else
         {
             events.onLocked.Raise();
-            (QzPrefs.GetCoin() < item.Price ? events.onNotUnlockable : events.onUnlockable).Raise();
+            (item.IsOutOfReach || QzPrefs.GetCoin() < item.Price ? events.onNotUnlockable : events.onUnlockable).Raise();
         }
 
         (QzPrefs.GetAvatarID() == item.ID ? events.onSelect : events.onUnselect).Raise();
+    }
+
+    private QzAvatarUnlocker CreateItem(string id) => UpdateItem(Items.Children.Count, id);
+
+    private QzAvatarUnlocker UpdateItem(int index, string id)
+    {
+        var item = QzRows.At(Items, index);
+        ShowModel(item.Find("model")!, id);
+        return item.Require<QzAvatarUnlocker>();
     }
 
     private void ShowModel(Node holder, string id)

@@ -15,6 +15,9 @@ public sealed class QzAvatarUnlocker : Component
 
     public string ID { get; set; } = "";
 
+    /// <summary>It is an evolution of an avatar that the pupil does not own.</summary>
+    public bool IsOutOfReach { get; set; }
+
     public string Title { get => m_Title.Text; set => m_Title.Text = value; }
 
     public string Description { get => m_Description.Text; set => m_Description.Text = value; }
@@ -31,7 +34,7 @@ public sealed class QzAvatarUnlocker : Component
 
     public void RaisePurchase()
     {
-        if (!AvatarWardrobe.TryBuy(ID, m_PriceValue, QzFirebaseTasks.BuyAvatar, new SelectAvatarData { avatar = ID }))
+        if (IsOutOfReach || !AvatarWardrobe.TryBuy(ID, m_PriceValue, QzFirebaseTasks.BuyAvatar, new SelectAvatarData { avatar = ID }))
             return;
 
         purchaseEvents.onSuccess.Raise();

@@ -75,7 +75,7 @@ public sealed partial class AvatarMenuScreen
         {
             var node = button.Named($"evolution-{button.avatarId}").Node;
             var isOwned = AvatarWardrobe.Owns(unlocks, button.avatarId);
-            var isLocked = !isOwned && AvatarMenuController.MissingRequirement(level) is not null;
+            var isLocked = !isOwned && AvatarWardrobe.MissingRequirement(unlocks, level) is not null;
 
             // What is still out of reach is only a shadow, until the pupil taps it for a look.
             var isChosen = level == _menu.currentSelectAvatar;

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Lumora.Screens.Shell;
-using QzGamekit;
 using QzGamekit.Game;
 using static Lumora.Screens.Controls;
 using Words = Lumora.Screens.Captions.Avatars;
@@ -19,7 +17,8 @@ public sealed partial class AvatarMenuScreen
 
     private AvatarMenuScreen()
     {
-        var groups = Row(AvatarMenuController.GROUP_PITCH - GroupWidth).Named("groups");
+        // The margin lets the group before the chosen one peep in, so the row is seen to go on both ways.
+        var groups = Row(AvatarMenuController.GROUP_PITCH - GroupWidth).Named("groups").Padded(new Insets(GroupWidth / 2 + 8, 0, 0, 0));
         var levels = Row(5).Named("evolutions").High(84);
         var model = _limelight.AddChild(new Node("model").Fill());
         var name = Outlined(size: 22, outline: Theme.Plum.Edge).Named("avatar-name").AlongBottom(new Insets(10, 4));
@@ -81,6 +80,7 @@ public sealed partial class AvatarMenuScreen
             scene.Get<WorldHud>().Bind(WorldButton.Avatar, sheet.Open);
 
             var world = scene.Get<QzWorld>();
+            world.m_Coins.Add(screen._coins.Label);
             screen._menu.onPurchased.Bind(world.RaiseUpdateCoin);
             screen._menu.selectEvents.onChange.Bind(world.RaiseUpdate);
             scene.Get<QzMain>().m_OnSignOut.Bind(sheet.Node.Hide);
@@ -102,24 +102,21 @@ public sealed partial class AvatarMenuScreen
 
     private void ShowSelection()
     {
-        var coins = QzPrefs.GetCoin();
-        _coins.Label.Text = coins.ToString(CultureInfo.InvariantCulture);
-        _buy.Interactable = coins >= _menu.SelectedPrice;
+        _buy.Interactable = _menu.CoinsShort == 0;
         _buy.Caption.Text = _menu.SelectedPrice == 0 ? Words.TakeFree : $"{Captions.Buy} {_menu.SelectedPrice}";
         _buy.Look.SetIcon(_menu.SelectedPrice == 0 ? "gift" : "coin");
-        _hint.Text = Hint(coins);
+        _hint.Text = Hint();
         DressButtons();
     }
 
     /// <summary>Always points at the next thing to wish for.</summary>
-    private string Hint(int coins)
+    private string Hint()
     {
         if (_menu.buyButton.Active)
-            return coins >= _menu.SelectedPrice ? Words.CanBuy : Words.CoinsShort(_menu.SelectedPrice - coins);
+            return _menu.CoinsShort == 0 ? Words.CanBuy : Words.CoinsShort(_menu.CoinsShort);
         if (_menu.lockButton.Active)
         {
-            var missing = AvatarMenuController.MissingRequirement(_menu.currentSelectAvatar);
-            var needed = _menu.Groups.SelectMany(AvatarMenuController.LevelsOf).WithId(missing);
+            var needed = _menu.Groups.SelectMany(AvatarMenuController.LevelsOf).WithId(_menu.MissingRequirement);
             return needed is null ? "" : Words.Needs(needed.Text("name"));
         }
 

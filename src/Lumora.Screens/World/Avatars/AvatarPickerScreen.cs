@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lumora.Screens.Shell;
 using QzGamekit;
 using QzGamekit.Game;
@@ -21,9 +20,9 @@ public static class AvatarPickerScreen
         var next = IconButton("right", Theme.Sky).Named("next-avatar").At(Anchor.Right, -6, 60);
         var choose = Button(Words.ChooseThis, Theme.Leaf, "check", 22).Named("choose-avatar")
             .Sized(CardWidth, ActionHeight).At(Anchor.Bottom);
-        var coins = CoinPill().At(Anchor.BottomRight, -10, 26);
+        var coins = CoinPill().At(Anchor.BottomRight, -8, 28);
         var leave = SmallButton(Captions.Launcher.SwitchPupil, Theme.Cream, "sign-out").Named("picker-sign-out")
-            .At(Anchor.BottomLeft, 10, 24);
+            .At(Anchor.Bottom, -12, 28);
 
         var picker = cards.Add(new QzScrollPicker { m_Scroll = view, m_LeftArrow = previous, m_RightArrow = next, m_GlideSeconds = 0.25f });
         var selector = new QzAvatarSelector { m_Picker = picker, m_Select = choose, m_Templates = AvatarTemplates.Model };
@@ -45,11 +44,12 @@ public static class AvatarPickerScreen
             .With(new Shortcut(Key.Escape, leave.Click))
             .With(new Shortcut(Key.Enter, () => (choose.IsLive ? choose : Centred()?.Find<Button>())?.Click()));
         var visibility = selector.Node.Add(new Visibility());
-        visibility.Shown.Bind(ShowCoins);
 
         scene.Wire(() =>
         {
-            var launcher = scene.Get<QzLauncher>();
+            var (launcher, world) = (scene.Get<QzLauncher>(), scene.Get<QzWorld>());
+            world.m_Coins.Add(coins.Label);
+            visibility.Shown.Bind(world.RaiseUpdateCoin);
             launcher.Node.Find("avatar-slot")!.AddChild(selector);
 
             // Only from here on may the launcher rebuild the cards: most starts never need them.
@@ -73,14 +73,11 @@ public static class AvatarPickerScreen
 
         Node? Centred() => cards.Children.ElementAtOrDefault(picker.selectedIndex);
 
-        void ShowCoins() => coins.Label.Text = QzPrefs.GetCoin().ToString(CultureInfo.InvariantCulture);
-
         void Refresh()
         {
             if (!selector.IsLive)
                 return;
 
-            ShowCoins();
             selector.RaiseUpdate();
             BringForward(cards, picker.selectedIndex, greet: false);
         }
@@ -141,7 +138,7 @@ public static class AvatarPickerScreen
         void Afford(bool can)
         {
             take.Interactable = can;
-            take.Caption.Text = can ? Words.ChooseThis : Words.SaveUp;
+            take.Caption.Text = can ? Words.ChooseThis : unlocker.IsOutOfReach ? Words.EvolveFirst : Words.SaveUp;
             take.Look.SetIcon(can ? "check" : "lock");
         }
     }

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Lumora.Screens.Shell;
-using QzGamekit;
 using QzGamekit.Game;
 using static Lumora.Screens.Controls;
 using Words = Lumora.Screens.Captions.Rewards;
@@ -57,7 +55,9 @@ public sealed partial class RewardScreen
         scene.References.RewardShop = scene.Services.AddChild(screen._shop);
         scene.Wire(() =>
         {
-            screen._shop.OnBuySuccess.Bind(scene.Get<QzWorld>().RaiseUpdateCoin);
+            var world = scene.Get<QzWorld>();
+            world.m_Coins.Add(screen._coins.Label);
+            screen._shop.OnBuySuccess.Bind(world.RaiseUpdateCoin);
 
             var pupil = scene.Get<QzRealtimeObserver>().studentEvents;
             pupil.onRewardChanged.Bind(screen._inventory.RaiseReload);
@@ -90,16 +90,12 @@ public sealed partial class RewardScreen
 
     private void RefreshShop()
     {
-        ShowCoins();
         if (_shopPage.IsShown)
             _shop.RaiseUpdate();
     }
 
-    private void ShowCoins() => _coins.Label.Text = QzPrefs.GetCoin().ToString(CultureInfo.InvariantCulture);
-
     private void Rejoice()
     {
-        ShowCoins();
         Sounds.Play("buy");
         _coins.Node.Pulse();
         _tabs.Tabs[BagTab].Node.Pulse(0.12f);
