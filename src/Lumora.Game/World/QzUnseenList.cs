@@ -16,6 +16,9 @@ public abstract class QzUnseenList : Component
 
     protected abstract JArray? StoredUnseen { get; set; }
 
+    /// <summary>The ids of every stored entry, listed or not.</summary>
+    protected abstract IEnumerable<string> StoredIDs { get; }
+
     public virtual void RaiseIsOpen() => SetOpen(true);
 
     public void RaiseIsClose()
@@ -33,7 +36,8 @@ public abstract class QzUnseenList : Component
         m_Badge.Hide();
     }
 
-    protected List<string> GetUnseen() => [.. (StoredUnseen ?? []).Values<string>().OfType<string>()];
+    // An entry that was withdrawn before it was seen can never be viewed, and would keep the badge on for good.
+    protected List<string> GetUnseen() => [.. (StoredUnseen ?? []).Values<string>().OfType<string>().Intersect(StoredIDs)];
 
     protected void MergeUnseen(IEnumerable<string> ids) => StoredUnseen = new JArray(GetUnseen().Union(ids));
 

@@ -41,6 +41,21 @@ public sealed class MissionJourneyTests
     }
 
     [Fact]
+    public void A_mission_withdrawn_before_it_was_seen_takes_its_badge_along()
+    {
+        using var app = TestApp.SignedIn("s02");
+        app.Until(() => QzPrefs.HasMissions);
+        SetMission(app, "mistake", "none");
+        app.Until(() => app.IsShown("open-missions/badge"));
+
+        app.Classroom.Write($"{TestClassroom.ClassPath}/missions/mistake", null);
+        app.Classroom.Touch($"{TestClassroom.ClassPath}/changes/mission");
+
+        app.Until(() => !app.IsShown("open-missions/badge"));
+        Assert.Empty(QzPrefs.GetLocalNewMissions()!);
+    }
+
+    [Fact]
     public void Rows_show_the_stored_missions_latest_first_with_their_defaults_and_local_times()
     {
         using var app = TestApp.SignedIn("s02");

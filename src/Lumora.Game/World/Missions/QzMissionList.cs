@@ -13,6 +13,10 @@ public sealed class QzMissionList : QzUnseenList
 
     protected override JArray? StoredUnseen { get => QzPrefs.GetLocalNewMissions(); set => QzPrefs.SetLocalNewMissions(value); }
 
+    protected override IEnumerable<string> StoredIDs => QzPrefs.GetMissions() is { } missions
+        ? missions.Records("completeds").Concat(missions.Records("incompleteds")).Select(mission => mission.Text("_docId"))
+        : [];
+
     public void RaiseUpdate() => DoUpdate(QzPrefs.GetMissions());
 
     public void RaiseReload() => StartRoutine(DelayReload(++m_Asked));

@@ -19,6 +19,8 @@ public sealed class QzRewardInventory : QzUnseenList
 
     protected override JArray? StoredUnseen { get => QzPrefs.GetLocalNewRewards(); set => QzPrefs.SetLocalNewRewards(value); }
 
+    protected override IEnumerable<string> StoredIDs => GetIDs(QzPrefs.GetRewards());
+
     public void RaiseUpdate() => DoUpdate(QzPrefs.GetRewards());
 
     public void RaiseInit() => m_Old = QzPrefs.GetRewards();
@@ -62,7 +64,7 @@ public sealed class QzRewardInventory : QzUnseenList
 
     protected override void OnCreate() => RaiseInit();
 
-    private static IEnumerable<string> GetIDs(JObject rewards) => rewards.Records("stock").Select(record => record.Text("id"));
+    private static IEnumerable<string> GetIDs(JObject? rewards) => rewards.Records("stock").Select(record => record.Text("id"));
 
     /// <summary>The name of the mark that says why a reward cannot be used; none for one that can.</summary>
     private static string? MarkOf(JObject record) =>
