@@ -1,3 +1,4 @@
+using Lumora.Screens.Shell;
 using static Lumora.Screens.Controls;
 using static Lumora.Screens.Launcher.LauncherParts;
 using Words = Lumora.Screens.Captions.Launcher;
@@ -37,9 +38,9 @@ public sealed partial class LauncherScreen
         _launcher.m_RequireInternetPanel = AddErrorPanel("require-internet", Words.OfflineTitle, Words.OfflineMessage);
         Events.onRequireInternet.Bind(() => _launcher.RequireInternetSetActive(true));
 
-        var reset = SmallButton(Words.Reset, Theme.Cream, "trash").Named("system-reset").Doing(_launcher.DoSystemReset);
         var disorder = AddErrorPanel("system-disorder", Words.DisorderTitle, Words.DisorderMessage);
-        disorder.Body.AddChild(reset);
+        var question = _dialogs.AddChild(ResetQuestion.Build(_launcher.DoSystemReset).Named("launcher-reset-question"));
+        disorder.Body.AddChild(SmallButton(Words.Reset, Theme.Cream, "trash").Named("system-reset").Doing(question.Open));
         _launcher.m_SystemDisorderPanel = disorder;
         Events.onSystemDisorder.Bind(() => _launcher.SystemDisorderSetActive(true));
     }

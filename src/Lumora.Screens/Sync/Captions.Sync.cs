@@ -13,8 +13,6 @@ public static partial class Captions
         public const string DisorderTitle = "ระบบขัดข้อง";
         public const string DisorderMessage = "เปิดบทเรียนไม่ได้\nถ้าลองแล้วยังไม่ได้ บอกคุณครูนะ";
         public const string GoOn = "ไปต่อก่อน";
-        public const string Reset = "เริ่มใหม่";
-        public const string ResetQuestion = "จะลบข้อมูลในเครื่องนี้\nแล้วเข้าห้องเรียนใหม่ไหม\nดาวกับเหรียญยังอยู่กับคุณครูนะ";
         public const string NotUpdated = "ยังโหลดบทเรียนใหม่ไม่ได้\nเล่นบทเรียนเดิมไปก่อนนะ";
         public const string Updating = "บทเรียน";
         public const string Offline = "ออฟไลน์";

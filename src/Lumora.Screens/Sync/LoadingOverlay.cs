@@ -13,7 +13,7 @@ public static class LoadingOverlay
         var loading = new QzLoading().Named("sync-loading").Fill().Hidden().With(new Modal());
         var progress = TitleParts.Progress(Words.Fetching, out loading.m_DownloadProgressBar, out loading.m_DownloadProgressText);
         var (mascot, caption) = (progress.Find<Figure>()!, progress.Find<Label>()!);
-        var question = ResetQuestion(loading);
+        var question = ResetQuestion.Build(loading.DoSystemReset).Named("sync-reset-question");
         var trouble = Trouble(loading, observer, question);
         loading.Holding(TitleParts.Backdrop(), TitleParts.Logo(), progress, trouble, question);
 
@@ -55,7 +55,7 @@ public static class LoadingOverlay
     private static Popup Trouble(QzLoading loading, QzRealtimeObserver observer, Popup resetQuestion)
     {
         var retry = Button(Captions.Retry, Theme.Leaf, "retry").Named("sync-retry");
-        var reset = SmallButton(Words.Reset, Theme.Cream, "trash").Named("sync-reset");
+        var reset = SmallButton(Captions.Shell.Reset, Theme.Cream, "trash").Named("sync-reset");
         var goOn = SmallButton(Words.GoOn, Theme.Sky, "next").Named("sync-go-on");
         var trouble = Dialog(Words.SlowTitle, Words.SlowMessage, Faces.Sad, retry).Named("sync-trouble").WithoutClose(escape: goOn);
         trouble.Body.AddChild(ButtonRow(reset, goOn));
@@ -66,16 +66,5 @@ public static class LoadingOverlay
         reset.Clicked.Bind(resetQuestion.Open);
         goOn.Clicked.Bind(loading.DestroyLoadingCanvas);
         return trouble;
-    }
-
-    private static Popup ResetQuestion(QzLoading loading)
-    {
-        var no = Button(Captions.Cancel, Theme.Cream).Named("no");
-        var yes = Button(Words.Reset, Theme.Berry, "trash").Named("yes");
-        var question = Dialog(Words.Reset, Words.ResetQuestion, Faces.Normal, no, yes).Named("sync-reset-question");
-
-        no.Clicked.Bind(question.Close);
-        yes.Clicked.Bind(loading.DoSystemReset);
-        return question;
     }
 }

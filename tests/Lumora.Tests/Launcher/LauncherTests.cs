@@ -61,6 +61,9 @@ public sealed class LauncherTests
         app.Classroom.Publish("maps.json", new JArray(maps.Select(map =>
             new JObject { ["_docId"] = map.Id, ["hidden"] = map.Hidden, ["order"] = map.Order })).ToString());
         app.Tap("system-reset");
+        app.Screenshot("launcher-reset-question");
+        Assert.True(QzBytes.Has("picture"));
+        app.Tap("launcher-reset-question/yes");
 
         app.Find("sign-in");
         Assert.Equal(["B", "A", "C"], QzPrefs.GetMapIDList());
