@@ -104,6 +104,48 @@ public sealed class WorldJourneyTests
     }
 
     [Fact]
+    public void A_stored_pre_test_is_offered_until_it_is_taken_and_a_stored_post_test_ends_the_map()
+    {
+        using var app = TestApp.SignedIn("s02");
+        var world = app.Get<QzWorld>();
+        app.Get<QzRealtimeObserver>().Unsubscribe();
+        QzPrefs.SetMapPre(Map, Stage("pre"));
+        QzPrefs.SetMapPost(Map, Stage("post"));
+
+        world.RaiseUpdate();
+        var last = world.Map!.Levels[^1].Level!;
+        Assert.Equal((24, "post", false), (last.LevelNum, last.Quiz.Text("id"), last.IsOpen));
+
+        world.RaisePreBoss();
+        app.Until(() => app.IsShown("pre-boss"));
+        app.Screenshot("world-pre-test");
+        Assert.Equal("pre", world.Quiz.Text("_docId"));
+        app.Press(Key.Escape);
+
+        QzPrefs.SetMapSheets(Map, new JObject { ["pre"] = new JObject { ["score"] = 0 } }, higherScoreFilter: true);
+        world.RaisePreBoss();
+        app.RunFor(0.1);
+        Assert.False(app.IsShown("pre-boss"));
+
+        static JObject Stage(string id) => new(QzPrefs.GetMapQuiz(Map, "Q-0002-000001")!) { ["_docId"] = id, ["id"] = id };
+    }
+
+    [Fact]
+    public void The_map_scrolls_to_two_levels_below_the_current_sheet()
+    {
+        using var app = TestApp.SignedIn("s02");
+        var world = app.Get<QzWorld>();
+        world.SetTouched();
+
+        foreach (var (sheet, position) in new[] { ("Q-0002-000013", 10 / 23f), ("unknown", 10 / 23f), ("Q-0002-000003", 0) })
+        {
+            QzPrefs.SetCursorMapSheet(Map, sheet);
+            world.RaiseUpdateScroll();
+            Assert.Equal(position, world.Scroll!.NormalizedPosition, 0.001f);
+        }
+    }
+
+    [Fact]
     public void Refreshes_behind_a_quiz_become_one_rebuild_that_keeps_the_view()
     {
         using var app = TestApp.SignedIn("s02");

@@ -113,11 +113,7 @@ public sealed partial class QzWorld : Component
         (m_Created, m_DoTutorial, m_CurrentMap, m_Quiz, Map, Frontier) = (false, false, null, null, null, null);
     }
 
-    public void ShowMapLoadingProgress(float progress)
-    {
-        m_DownloadProgressText?.Text = FormattableString.Invariant($"{(int)(progress * 100)}%");
-        m_DownloadProgressBar?.Value = progress;
-    }
+    public void ShowMapLoadingProgress(float progress) => PercentLoadingView.Show(progress, m_DownloadProgressBar, m_DownloadProgressText);
 
     protected override void OnStart()
     {
