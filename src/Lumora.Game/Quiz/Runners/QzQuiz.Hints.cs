@@ -59,8 +59,7 @@ public sealed partial class QzQuiz
         if (QuizRecord.Text(m_Question, "hint") == "")
             hint.buy?.Hide();
         RaiseCancelHintHelpDelay();
-        m_HintWait = HighlightLater(hint.buy, hint.delay, stateEvents.buyHintHilight);
-        m_HelpWait = HighlightLater(help.buy, help.delay, stateEvents.buyHelpHilight);
+        (m_HintWait, m_HelpWait) = (DoHintDelay(), DoHelpDelay());
     }
 
     public void RaiseCancelHintHelpDelay()
@@ -133,6 +132,10 @@ public sealed partial class QzQuiz
         hint.buy?.Active = coins >= HINT_PRICE && SellsHint;
         help.buy?.Active = coins >= HELP_PRICE && SellsHelp;
     }
+
+    private Routine? DoHintDelay() => HighlightLater(hint.buy, hint.delay, stateEvents.buyHintHilight);
+
+    private Routine? DoHelpDelay() => HighlightLater(help.buy, help.delay, stateEvents.buyHelpHilight);
 
     private Routine? HighlightLater(Node? button, float delay, Signal highlight) => button is not { Active: true }
         ? null

@@ -91,7 +91,7 @@ public sealed class TTSButton : Component
             return;
         }
 
-        (themeVolume, themeAudio.Volume) = (themeAudio.Volume, DUCKED_VOLUME);
+        (themeVolume, themeAudio.Volume) = (themeAudio.Volume, Math.Min(themeAudio.Volume, DUCKED_VOLUME));
         (audioSource.Clip, audioSource.Volume) = (clip, 1);
         audioSource.Play();
         State = ReadState.Playing;

@@ -47,7 +47,8 @@ public static class ChipViews
     });
 
     /// <summary>Attaches a chip kind, whose tutorial drags the hand from a right chip to its place.</summary>
-    public static KindPage Attach<TChip>(KindPage page, QzChipQuiz<TChip> kind, string lesson) where TChip : QzChip<TChip>
+    public static KindPage Attach<TChip>(KindPage page, QzChipQuiz<TChip> kind, string lesson, Func<bool>? isFinished = null)
+        where TChip : QzChip<TChip>
     {
         kind.onDrop.Bind(() => Sounds.Play("drop"));
         kind.onBound.Bind(() => FitChips(page, kind));
@@ -57,7 +58,7 @@ public static class ChipViews
                 return [new TutorialStep(lesson)];
             page.Scroll.Reveal(chip);
             return [TutorialStep.Drag(lesson, () => chip, () => target)];
-        });
+        }, isFinished);
     }
 
     /// <summary>Numbers are written large and sentences small; a few chips on a roomy page are higher.</summary>

@@ -14,6 +14,7 @@ internal static class DigitViews
     public const float Gutter = 3.5f;
     public const float WidestSlot = 64;
 
+    private const float NarrowestSlot = Theme.TouchSize + 2 * Gutter;
     private const float GivenWidth = 27;
     private const float PointWidth = 18;
     private const float BarHeight = 4;
@@ -44,7 +45,7 @@ internal static class DigitViews
         QzDigitGroup mix = DigitGroup("pickers-mix"), pickers = DigitGroup("pickers"), divisor = DigitGroup("pickers-divisor");
         var line = Row(0, [.. Six(() => new Box(Theme.Ink).Named("segment").Sized(WidestSlot, BarHeight))]).Named("pickers-line");
         var right = Column(BarGap, Align.Centre, pickers, line, divisor).Named("right");
-        return Row(0, mix, right).Named("pickers-group")
+        return Column(0, Row(0).Named("line-above"), Row(0, mix, right).Named("line")).Named("pickers-group")
             .Add(new QzDigitBoard { m_Mix = mix, m_Pickers = pickers, m_Divisor = divisor, m_Line = line });
 
         QzDigitGroup DigitGroup(string name) =>
@@ -57,13 +58,20 @@ internal static class DigitViews
             slot.Node.Child("helped")!.Hide();
     }
 
-    /// <summary>Shares the card's width out among the slots of a question, and puts a whole part level with the bar.</summary>
+    /// <summary>
+    /// Shares the card's width out among the slots of a question. A whole part stands level with the bar, or on a line of its
+    /// own where the slots would get too narrow for a finger.
+    /// </summary>
     public static void Fit(QzDigitBoard board)
     {
         var card = board.Node.Parent!;
         var room = card.Size.X - card.Padding.Size.X + 2 * Gutter;
-        var box = WidestSlot;
-        while (box > PointWidth && Span(board.m_Mix) + BarWidth() > room)
+        var box = NarrowestSlot;
+        var wraps = board.m_Mix.Slots.Count > 0 && Span(board.m_Mix) + BarWidth() > room;
+        PlaceWholePart(board, wraps);
+
+        box = WidestSlot;
+        while (box > PointWidth && (wraps ? Math.Max(Span(board.m_Mix), BarWidth()) : Span(board.m_Mix) + BarWidth()) > room)
             box--;
 
         foreach (var slot in board.Slots)
@@ -71,7 +79,7 @@ internal static class DigitViews
         var segments = board.m_Line.Children.Where(segment => segment.Active).ToList();
         segments.ForEach(segment => segment.Width = MathF.Floor(BarWidth() / segments.Count));
 
-        var lean = board.IsFraction ? board.m_Pickers.Node.Size.Y - board.m_Divisor.Node.Size.Y : 0;
+        var lean = board.IsFraction && !wraps ? board.m_Pickers.Node.Size.Y - board.m_Divisor.Node.Size.Y : 0;
         board.m_Mix.Node.Margin = new Insets(0, Math.Max(0, lean), 2, Math.Max(0, -lean));
 
         float BarWidth() => Math.Max(Span(board.m_Pickers), Span(board.m_Divisor));
@@ -81,6 +89,18 @@ internal static class DigitViews
         // Given characters have no box, and stand close together so that they read as one number.
         float WidthOf(IQzSlot slot) =>
             slot.IsOpen || slot.Node.Child("helped")!.Active ? box : Math.Min(box, slot.Text == "." ? PointWidth : GivenWidth);
+    }
+
+    /// <summary>Wrapped, the whole part keeps to the left and the fraction to the right, so that they read as one broken line.</summary>
+    private static void PlaceWholePart(QzDigitBoard board, bool wraps)
+    {
+        Node above = board.Node.Child("line-above")!, line = board.Node.Child("line")!;
+        var parent = wraps ? above : line;
+        if (board.m_Mix.Node.Parent != parent)
+            parent.AddChild(board.m_Mix).Node.SiblingIndex = 0;
+        above.Padding = new Insets(0, 0, 0, wraps ? 3 * BarGap : 0);
+        above.Require<RowLayout>().Along = Align.Start;
+        line.Require<RowLayout>().Along = wraps ? Align.End : Align.Centre;
     }
 
     private static Node Comma() => Digit(",").Named("comma").Floating().Sized(16, BoxHeight).At(Anchor.Right, 8, -10).Hidden();

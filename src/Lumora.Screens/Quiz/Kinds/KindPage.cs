@@ -72,7 +72,10 @@ public sealed class KindPage
         kind.tutorialEvents.readyToSubmit.Bind(() => Root.StartRoutine(CheckWhenFinished()));
         check.m_OnSubmitReady.Bind(() =>
         {
-            if (_host.Runner.AwaitsAnswer)
+            // A wheel may only have been passing its right digit, and the overlay would leave no way back to it.
+            if (isFinished?.Invoke() == false)
+                Root.StartRoutine(CheckWhenFinished());
+            else if (_host.Runner.AwaitsAnswer)
                 _host.Tutorial.Play(TutorialStep.Tap(submit, _host.Submit));
         });
         return this;

@@ -29,7 +29,7 @@ internal static class PairView
             bins.AddChild(Bin(host, kind).Named($"bin{position}").Stretch());
 
         kind.onRemove.Bind(() => Sounds.Play("pop"));
-        return ChipViews.Attach(page, kind, Captions.Kinds.TeachBins);
+        return ChipViews.Attach(page, kind, Captions.Kinds.TeachBins, isFinished: () => kind.IsFilled);
     }
 
     private static QzPairDroppable Bin(KindHost host, QzPairQuiz kind)

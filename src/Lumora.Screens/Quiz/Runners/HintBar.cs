@@ -7,6 +7,8 @@ namespace Lumora.Screens.Quiz;
 /// <summary>The buttons that buy a hint and help, and the panel that shows the hint.</summary>
 public sealed class HintBar : IHasNode
 {
+    private const float DoubleTapSeconds = 0.5f;
+
     private readonly QzQuiz _quiz;
     private readonly Button _again = Face(Captions.Runner.Hint, "bulb", Theme.Sky).Named("hint-again").Hidden();
 
@@ -28,6 +30,7 @@ public sealed class HintBar : IHasNode
         events.load.Bind(Panel.Close);
         events.ready.Bind(() => Node.Active = hint.Node.Active = help.Node.Active = !quiz.IsTutorial);
         events.next.Bind(_again.Node.Hide);
+        events.next.Bind(IgnoreDoubleTap);
         events.buyHintComplete.Bind(_again.Node.Show);
         events.buyHintComplete.Bind(() => Sounds.Play("hint"));
         events.buyHelpComplete.Bind(() => Sounds.Play("buy"));
@@ -57,6 +60,13 @@ public sealed class HintBar : IHasNode
         });
 
     private static void SayTooFewCoins() => Controls.Toast(Captions.Runner.TooFewCoins);
+
+    /// <summary>The offers lie beneath the banner's "next", and a second tap on that must not spend coins.</summary>
+    private void IgnoreDoubleTap()
+    {
+        Node.IgnoresPointer = true;
+        _quiz.After(DoubleTapSeconds, () => Node.IgnoresPointer = false);
+    }
 
     private Button Offer(string name, string caption, string icon, int price, Signal highlight)
     {

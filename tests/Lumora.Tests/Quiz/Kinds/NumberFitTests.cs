@@ -1,4 +1,5 @@
 using Lumora.Classroom.Content;
+using Lumora.Screens;
 using Newtonsoft.Json.Linq;
 using static Lumora.Tests.Quiz.Kinds.KindRig;
 
@@ -19,13 +20,14 @@ public class NumberFitTests
         (string Name, string Answer, string Template)[] numbers =
         [
             ("six", "123456", ""), ("decimal", "1234.5", "1xxx.x"),
-            ("fraction", "{12/125}", ""), ("mixed", "123{101/250}", "{xxx/250}"),
+            ("fraction", "{12/125}", ""), ("long-mixed", "12345{101/2500}", ""), ("mixed", "123{101/250}", "{xxx/250}"),
         ];
 
         var screen = isDuel ? "duel" : "quiz";
         foreach (var (name, answer, template) in numbers)
         {
             ChipFitTests.Look(rig, Question("number-picker", answer, template, "412 × 3 = ?"), $"numbers-{screen}-wheels-{name}");
+            Assert.All(rig.Picker.OpenSlots, wheel => Assert.True(wheel.Node.Find("up")!.Size.X >= Theme.TouchSize, name));
             ChipFitTests.Look(rig, Question("number-typer", answer, template, "412 × 3 = ?"), $"numbers-{screen}-cells-{name}");
         }
 

@@ -137,6 +137,12 @@ public class NumberQuizTests
 
         app.Press(Key.Right);
         app.Type("3");
+        app.Press(Key.Right);
+        app.Press(type == "number-picker" ? Key.Up : Key.Backspace);
+        app.RunFor(1);
+        Assert.Null(rig.Tutorial.Step);
+
+        app.Type("3");
         app.Until(() => rig.Tutorial.Step is not null);
         app.Tap(rig.Tutorial.Step!.Target!()!);
         Assert.True(rig.WasRight);

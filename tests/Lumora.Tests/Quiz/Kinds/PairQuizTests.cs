@@ -64,6 +64,19 @@ public class PairQuizTests
     }
 
     [Fact]
+    public void The_tutorial_does_not_push_for_submit_at_the_first_chip_when_there_are_strays()
+    {
+        using var rig = new KindRig();
+        rig.Ask(Question("pair", "A|1||B|2", "7"), isTutorial: true);
+        rig.App.Drag(rig.Chip("2"), rig.Pair.Bins[0]);
+        rig.App.RunFor(1);
+        Assert.Equal(("ready", null), (rig.Readiness, rig.Tutorial.Step));
+
+        rig.App.AnswerPair();
+        rig.App.Until(() => rig.Tutorial.Step is not null);
+    }
+
+    [Fact]
     public void Help_hides_no_member_that_is_also_listed_among_the_strays()
     {
         using var rig = new KindRig();

@@ -108,6 +108,20 @@ public class SortableListTests
         Assert.Equal((true, "a|b|c|d|e|f|g|h|i|j"), (page.Offset > 60, Shown(list)));
     }
 
+    [Fact]
+    public void Each_item_of_a_copied_list_keeps_values_of_its_own()
+    {
+        using var rig = new KindRig();
+        Ask(rig, "a|b").Items[0].SetValue("weight", 3);
+        var item = Ask(rig, "a|b").Items[0];
+        Assert.False(item.ContainsKey("weight"));
+
+        item.SetValue("weight", 4);
+        Assert.Equal(4, item.GetValue<int>("weight"));
+        item.SetValue("weight", null);
+        Assert.False(item.ContainsKey("weight"));
+    }
+
     private static QzSortableListView Ask(KindRig rig, string items)
     {
         rig.Ask(Question("drag-sort", items, items));

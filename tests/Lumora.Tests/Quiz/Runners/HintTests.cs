@@ -65,6 +65,41 @@ public sealed class HintTests
         app.Until(() => QzPrefs.GetCoin() == 4);
     }
 
+    [Theory]
+    [InlineData("drag-drop", "2", "1|2|3|4")]
+    [InlineData("placeholder", "2", "1|2|3|4")]
+    [InlineData("pair", "คี่|1|3||คู่|2|4", "")]
+    [InlineData("number-picker", "123", "")]
+    [InlineData("number-typer", "123", "")]
+    [InlineData("drag-sort", "1|2|3|4", "")]
+    public void Each_kind_is_answered_rightly_wrongly_and_with_bought_help(string type, string answer, string choices)
+    {
+        using var app = Sheets.Offline(coins: 2);
+        var question = Sheets.Sum("ข้อ", ("type", type), ("description", "{___}"), ("answer", answer), ("choices", choices), ("answerLimit", 2));
+        app.StartSheet(Sheets.Of(10, 3, question, question.DeepClone(), question.DeepClone()));
+        app.AnswerAndGoOn(true, false);
+        app.Tap("help");
+        Assert.Equal(0, QzPrefs.GetCoin());
+        app.AnswerAndGoOn(true);
+
+        var stamps = Sheets.Queued(QzFirebaseTasks.AddStatistic).Single()["questions"]!;
+        Assert.Equal([(true, false), (false, false), (true, true)], stamps.Select(stamp => ((bool)stamp["correct"]!, (bool)stamp["buyHelp"]!)));
+    }
+
+    [Fact]
+    public void A_double_tap_on_next_buys_nothing()
+    {
+        using var app = Sheets.Offline(coins: 10);
+        app.StartSheet(Sheets.Plain(order: 10, count: 2));
+        var overHelp = app.Reach(app.Find("help"));
+        app.Answer();
+        app.Reach(app.Find("dialog-correct/next"));
+        app.Tap(overHelp);
+        app.RunFor(0.2);
+        app.Tap(overHelp);
+        Assert.Equal(("ข้อ 2", 10), ((string?)app.Question["title"], QzPrefs.GetCoin()));
+    }
+
     [Fact]
     public void An_unused_offer_draws_attention_after_twenty_seconds_unless_the_pupil_answers()
     {

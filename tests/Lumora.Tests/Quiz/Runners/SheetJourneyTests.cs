@@ -49,7 +49,7 @@ public sealed class SheetJourneyTests
         app.AnswerAndGoOn(false);
         var question = app.Question;
         app.Screenshot("quiz-tall", afterSeconds: 1.2);
-        Assert.Equal(["music-quiz"], Music(app));
+        Assert.Equal(["music-quiz"], app.Music);
 
         app.Press(Key.Escape);
         app.Screenshot("quiz-leave");
@@ -59,7 +59,7 @@ public sealed class SheetJourneyTests
         app.Tap("hud/leave");
         app.Tap("dialog-leave/yes");
         app.RunFor(3);
-        Assert.Equal(["music-world"], Music(app));
+        Assert.Equal(["music-world"], app.Music);
         Assert.Empty(app.Classroom.Calls(QzFirebaseTasks.AddStatistic));
 
         app.OpenLevel(9);
@@ -128,9 +128,6 @@ public sealed class SheetJourneyTests
 
         return said;
     }
-
-    private static IEnumerable<string> Music(TestApp app) => app.Stage.Audio.Playing.Select(voice => voice.Clip.Name)
-        .OfType<string>().Where(name => name.StartsWith("music", StringComparison.Ordinal));
 
     private static void AssertAgreement(TestApp app, int order, int stars, int coins)
     {

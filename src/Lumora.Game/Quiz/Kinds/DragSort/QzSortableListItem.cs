@@ -11,10 +11,25 @@ public sealed class QzSortableListItem : Component, IPointerHandler
 
     private const float Dimmed = 0.25f;
 
+    private readonly Dictionary<string, object> m_Values = [];
+
     /// <summary>What the item stands for in the answer.</summary>
     public string Value { get; set; } = "";
 
     public QzChoiceFace Face => Node.Require<QzChoiceFace>();
+
+    /// <summary>Keeps something with the item, for whoever fills the list. Without a value the key is removed.</summary>
+    public void SetValue(string key, object? value)
+    {
+        if (value is null)
+            m_Values.Remove(key);
+        else
+            m_Values[key] = value;
+    }
+
+    public bool ContainsKey(string key) => m_Values.ContainsKey(key);
+
+    public T GetValue<T>(string key) => (T)m_Values[key];
 
     public void Focus() => Node.Opacity = 1;
 

@@ -43,6 +43,9 @@ public sealed class QzNumberPad : Component
         onClosed.Raise();
     }
 
+    /// <summary>The pad refuses no letter that it has a key for, so there is nothing to show.</summary>
+    public void ShowError() { }
+
     public void MakeSound(AudioClip? clip) => QzObjectReferences.PlayClick(clip);
 
     protected override void OnCreate() => m_InputShow.CharacterLimit = m_InputShowCharLimit;

@@ -23,16 +23,15 @@ public sealed partial class QzPairQuiz : QzChipQuiz<QzPairDraggable>
         .SelectMany(bin => ChipsFor(MembersOf(bin.Index), [.. Chips]).Select(chip => (chip, bin.Item.Node)))
         .First();
 
+    /// <summary>Whether the bins hold as many chips as they have members, rightly or not.</summary>
+    public bool IsFilled => Bins.Sum(bin => bin.Answers.Count) == ShownMembers.Count();
+
     private IEnumerable<string> ShownMembers => m_Indices.SelectMany(row => m_Answers[row]);
 
     public override void RaiseUnbind() => m_TargetBins.Hide();
 
     /// <summary>Where some chips belong nowhere, waiting for the right number would give that number away.</summary>
-    public void CheckReadyToSubmit()
-    {
-        var placed = Bins.Sum(bin => bin.Answers.Count);
-        ReportReadiness(placed == ShownMembers.Count() || (placed > 0 && ReadPool().Count > 0));
-    }
+    public void CheckReadyToSubmit() => ReportReadiness(IsFilled || (Bins.Any(bin => bin.Answers.Count > 0) && ReadPool().Count > 0));
 
     public (string Value, string Answer) GetValueAndAnswer()
     {
