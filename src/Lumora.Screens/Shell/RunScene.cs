@@ -32,6 +32,8 @@ public sealed class RunScene
 
         // Quizzes
         Quiz.QuizScreen.Build,
+        Quiz.DuelScreen.Build,
+        BossSelectorScreen.Build,
 
         // Menu and class
     ];

@@ -5,7 +5,7 @@ public sealed partial class QzWorld
 {
     /// <summary>The music of the other screens. Music does not follow the effects' volume, so muting has to reach each source.</summary>
     private static IEnumerable<AudioSource?> OtherMusic =>
-        [.. Launcher?.m_LauncherAudioThemes ?? [], .. Runner?.m_QuizAudioThemes ?? [], BossRunner?.m_AudioTheme];
+        [.. Launcher?.m_LauncherAudioThemes ?? [], .. Runner?.m_QuizAudioThemes ?? [], .. BossRunner?.m_BossAudioThemes ?? []];
 
     public void RaiseVolumeToggle()
     {

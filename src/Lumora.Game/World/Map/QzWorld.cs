@@ -1,6 +1,5 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
-using QzGamekit.Quiz;
 
 namespace QzGamekit.Game;
 
@@ -56,7 +55,7 @@ public sealed partial class QzWorld : Component
     private static QzObjectReferences? References => QzObjectReferences.Instance;
     private static QzLauncher? Launcher => References?.Launcher;
     private static QzQuiz? Runner => References?.QuizCanvas?.Get<QzQuiz>();
-    private static QzBaseQuiz? BossRunner => References?.QuizBossCanvas?.Get<QzBaseQuiz>();
+    private static QzQuizBoss? BossRunner => References?.QuizBossCanvas?.Get<QzQuizBoss>();
 
     public void RaiseCreate() => WhenActive("create", () =>
     {

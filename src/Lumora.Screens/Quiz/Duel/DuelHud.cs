@@ -1,0 +1,34 @@
+using QzGamekit.Quiz;
+
+namespace Lumora.Screens.Quiz;
+
+/// <summary>The top of the duel's screen: the way out, both fighters' hit points, and between them the question's number.</summary>
+internal sealed class DuelHud : IHasNode
+{
+    public const float Height = 58;
+
+    /// <param name="boss">The boss's place, whose model decides the portrait.</param>
+    public DuelHud(Button leave, Node boss)
+    {
+        Node[] portraits = [.. Enumerable.Range(1, Characters.BossCount).Select(Portrait)];
+        var emblem = new BossProgressbarEnable { bossRoot = boss, childs = portraits }.Named("boss-portrait").Sized(42).Holding(portraits);
+        Boss = new HealthBar(Theme.Berry, emblem, isOnRight: true).Named("boss-health");
+
+        var round = Controls.Outlined(size: 14).Named("round").Wide(38);
+        Progress = new Slider { Interactable = false }.Named("rounds").Sized(40, 28).Holding(round);
+        Progress.StateChanged.Bind(() => round.Text = FormattableString.Invariant($"{Math.Min(Progress.Value + 1, Progress.Max)}/{Progress.Max}"));
+
+        Node = Row(4, leave, Pupil.Stretch().Node, Progress, Boss.Stretch().Node).Named("hud").High(Height - 4).AlongTop(new Insets(8, 4, 6, 0));
+    }
+
+    public Node Node { get; }
+
+    public HealthBar Pupil { get; } = new HealthBar(Theme.Leaf, Controls.Icon("heart", 34), isOnRight: false).Named("pupil-health");
+
+    public HealthBar Boss { get; }
+
+    public Slider Progress { get; }
+
+    private static Node Portrait(int number) =>
+        new Picture(Characters.BossArt(number).Portrait(1)).Named(QzBossModels.Name(number, "portrait")).Fill().Hidden();
+}

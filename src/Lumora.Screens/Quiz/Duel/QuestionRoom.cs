@@ -1,0 +1,57 @@
+namespace Lumora.Screens.Quiz;
+
+/// <summary>Shares the screen between the arena and the question: the question gets what it needs, and gives it back for the fight.</summary>
+internal sealed class QuestionRoom(Arena arena, KindSet kinds) : Component, IUpdated
+{
+    // The stage's tag reaches onto the arena's ground.
+    private const float Top = Arena.Height - 16;
+    private const float Slack = 8;
+
+    private float _taken;
+    private float? _fittedTo;
+
+    /// <summary>A question is bound with all the room there is, so that it is not made smaller without need.</summary>
+    public void Prepare()
+    {
+        Take(Arena.MostRetreat);
+        Node.MoveTo(Vector2.Zero, 0);
+        Node.StartRoutine(FitOnceLaidOut());
+    }
+
+    public void GiveBack()
+    {
+        _fittedTo = null;
+        arena.Retreat(0);
+        Node.MoveTo(new Vector2(0, -_taken), 0.25f);
+    }
+
+    public void OnUpdate()
+    {
+        if (_fittedTo is { } height && height != Node.Parent!.Size.Y)
+            Fit();
+    }
+
+    protected override void OnDisable() => _fittedTo = null;
+
+    private IEnumerable<Wait> FitOnceLaidOut()
+    {
+        yield return Wait.EndOfFrame;
+        Fit();
+    }
+
+    private void Fit()
+    {
+        if (kinds.Current is not { Node.IsShown: true, m_Page.Scroll: var page })
+            return;
+        _fittedTo = Node.Parent!.Size.Y;
+        var spare = page.Node.Size.Y - page.Content.Size.Y - Slack;
+        Take(Math.Clamp(MathF.Ceiling(_taken - spare), 0, Arena.MostRetreat));
+        arena.Retreat(_taken);
+    }
+
+    private void Take(float room)
+    {
+        _taken = room;
+        this.Fill(new Insets(0, Top - room, 0, RunnerScreen.BarHeight));
+    }
+}

@@ -1,0 +1,58 @@
+using Newtonsoft.Json.Linq;
+using QzGamekit;
+using QzGamekit.Game;
+
+namespace Lumora.Testing;
+
+// Playing a duel.
+public sealed partial class TestApp
+{
+    private bool DuelHasEnded => IsShown("duel/result") || IsShown("duel/failure");
+
+    /// <summary>Starts any quiz document as a duel, whether or not the map has a level for it.</summary>
+    public void StartDuel(JObject sheet)
+    {
+        QzPrefs.SetQuiz(sheet);
+        var duel = Get<QzQuizBoss>();
+        duel.Node.Show();
+        duel.RaisePlay();
+    }
+
+    /// <summary>
+    /// Plays turns of the duel that is open or loading, dismissing any lesson. It returns at the next question, or with
+    /// "duel/result" or "duel/failure" on screen.
+    /// </summary>
+    /// <param name="moves">A letter for each question: 'A' a right attack, 'D' a right defense, 'x' a wrong answer.</param>
+    public void Fight(string moves = "")
+    {
+        AwaitTurn();
+        foreach (var move in moves)
+        {
+            Answer(rightly: move != 'x', move == 'D' ? "defend" : "attack");
+            AwaitTurn();
+        }
+    }
+
+    /// <summary>Attacks rightly until the duel has ended.</summary>
+    public void WinDuel()
+    {
+        for (Fight(); !DuelHasEnded;)
+            Fight("A");
+    }
+
+    private void AwaitTurn()
+    {
+        var duel = Get<QzQuizBoss>();
+        var (lesson, start) = (duel.Node.Find("tutorial")!, duel.Node.Find("start-duel")!);
+        while (true)
+        {
+            Until(() => duel.AwaitsAnswer || lesson.IsShown || start.IsShown || DuelHasEnded, "the duel goes on");
+            if (lesson.IsShown)
+                Press(Key.Escape);
+            else if (start.IsShown)
+                Tap(start);
+            else
+                return;
+        }
+    }
+}
