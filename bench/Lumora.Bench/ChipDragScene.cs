@@ -1,6 +1,6 @@
 using Lumora.Testing;
 using Newtonsoft.Json.Linq;
-using QzGamekit.Quiz;
+using QzGamekit.Quiz.Placeholder;
 
 namespace Lumora.Bench;
 

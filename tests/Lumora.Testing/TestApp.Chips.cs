@@ -1,5 +1,8 @@
 using QzGamekit.Game;
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragDrop;
+using QzGamekit.Quiz.Pair;
+using QzGamekit.Quiz.Placeholder;
 
 namespace Lumora.Testing;
 

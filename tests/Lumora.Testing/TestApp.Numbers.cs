@@ -1,4 +1,7 @@
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragSort;
+using QzGamekit.Quiz.NumberPicker;
+using QzGamekit.Quiz.NumberTyper;
 
 namespace Lumora.Testing;
 

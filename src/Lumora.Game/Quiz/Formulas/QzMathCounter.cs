@@ -16,9 +16,9 @@ public static class QzMathCounter
     /// <summary>Reduces each form to a text as wide as it is; a division sign takes one character.</summary>
     public static string ParseRegex(string text)
     {
-        text = s_PATTERNS[7].Replace(text, Placeholder);
+        text = s_PATTERNS[7].Replace(text, AnswerBox);
         text = s_PATTERNS[0].Replace(text, fracEvaluator);
         text = Replace(text, s_PATTERNS, (1, "_${a}"), (2, "_${a}"), (3, "${a}"), (4, "${a}"), (5, "${a}"), (6, "${a}"), (8, "❑"));
-        return text.Replace(Placeholder, "_");
+        return text.Replace(AnswerBox, "_");
     }
 }

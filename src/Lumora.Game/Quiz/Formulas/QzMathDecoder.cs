@@ -43,7 +43,7 @@ public static class QzMathDecoder
     });
 
     public static string ParseRegex(string text) => Replace(text, s_PATTERNS,
-        (8, Placeholder),
+        (8, AnswerBox),
         (1, @"\frac{${a}}{${b}}"),
         (0, @"\frac{${a}}{${b}}"),
         (2, @"\root[)]{${a}}"),
@@ -52,7 +52,7 @@ public static class QzMathDecoder
         (5, @"\border[0001 black]{${a}}"),
         (6, @"{${a}}^^{\rightarrow}"),
         (7, @"{${a}}^^{\land}"),
-        (9, @"\square")).Replace(Placeholder, @"\link{       }");
+        (9, @"\square")).Replace(AnswerBox, @"\link{       }");
 
     private static string DecodeRow(string line, string[] markers)
     {

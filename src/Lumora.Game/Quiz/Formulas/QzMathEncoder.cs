@@ -41,7 +41,7 @@ public static class QzMathEncoder
     });
 
     public static string ParseRegex(string text) => Replace(text, s_PATTERNS,
-        (7, Placeholder),
+        (7, AnswerBox),
         (0, "{${a}/${b}}"),
         (1, "{LD:${a}}"),
         (2, "{SD:${a}}"),
@@ -49,7 +49,7 @@ public static class QzMathEncoder
         (4, "{SL:${a}}"),
         (5, "{R:${a}}"),
         (6, "{A:${a}}"),
-        (8, "❑")).Replace(Placeholder, "{___}");
+        (8, "❑")).Replace(AnswerBox, "{___}");
 
     private static string EncodeRow(string line, string[] separators)
     {

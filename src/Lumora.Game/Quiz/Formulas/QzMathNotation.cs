@@ -10,7 +10,7 @@ internal static class QzMathNotation
     public const string B = "(?<b>" + Operand + ")";
 
     /// <summary>Stands for an answer box meanwhile, so that one may be an operand.</summary>
-    public const string Placeholder = "#PLACEHOLDER";
+    public const string AnswerBox = "#PLACEHOLDER";
 
     /// <summary>Authors type this letter for a space that trimming must not remove.</summary>
     public const char HardSpace = '\u05E0';

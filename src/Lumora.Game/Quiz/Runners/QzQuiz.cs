@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragSort;
 
 namespace QzGamekit.Game;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragSort;
 
 namespace Lumora.Screens.Quiz;
 

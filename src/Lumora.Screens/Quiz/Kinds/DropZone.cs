@@ -1,4 +1,4 @@
-using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragDrop;
 
 namespace Lumora.Screens.Quiz;
 

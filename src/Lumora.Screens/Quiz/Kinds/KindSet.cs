@@ -1,4 +1,5 @@
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragDrop;
 
 namespace Lumora.Screens.Quiz;
 

@@ -1,4 +1,5 @@
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.NumberPicker;
 
 namespace Lumora.Screens.Quiz;
 

@@ -1,5 +1,5 @@
 using Lumora.Engine.Audio;
-using QzGamekit.Quiz;
+using QzGamekit.Quiz.NumberTyper;
 
 namespace Lumora.Screens.Quiz;
 

@@ -1,4 +1,5 @@
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.Pair;
 
 namespace Lumora.Screens.Quiz;
 

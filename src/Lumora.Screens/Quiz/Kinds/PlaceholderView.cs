@@ -1,5 +1,5 @@
 using QzGamekit.Game;
-using QzGamekit.Quiz;
+using QzGamekit.Quiz.Placeholder;
 
 namespace Lumora.Screens.Quiz;
 

@@ -1,4 +1,4 @@
-using QzGamekit.Quiz;
+using QzGamekit.Quiz.NumberPicker;
 
 namespace Lumora.Screens.Quiz;
 

@@ -1,4 +1,5 @@
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragSort;
 
 namespace Lumora.Screens.Quiz;
 

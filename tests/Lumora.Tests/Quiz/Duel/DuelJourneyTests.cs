@@ -2,6 +2,7 @@ using Lumora.Screens;
 using QzGamekit;
 using QzGamekit.Game;
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragSort;
 
 namespace Lumora.Tests.Quiz.Duel;
 

@@ -1,4 +1,5 @@
 using QzGamekit;
+using QzGamekit.Quiz.DragSort;
 using static Lumora.Tests.Quiz.Kinds.KindRig;
 
 namespace Lumora.Tests.Quiz.Kinds;

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using QzGamekit;
+using QzGamekit.Quiz.Placeholder;
 using static Lumora.Tests.Quiz.Kinds.KindRig;
 
 namespace Lumora.Tests.Quiz.Kinds;

@@ -4,6 +4,12 @@ using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
 using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragDrop;
+using QzGamekit.Quiz.DragSort;
+using QzGamekit.Quiz.NumberPicker;
+using QzGamekit.Quiz.NumberTyper;
+using QzGamekit.Quiz.Pair;
+using QzGamekit.Quiz.Placeholder;
 
 namespace Lumora.Tests.Quiz.Kinds;
 

@@ -1,4 +1,4 @@
-using QzGamekit.Quiz;
+using QzGamekit.Quiz.NumberTyper;
 using static Lumora.Tests.Quiz.Kinds.KindRig;
 
 namespace Lumora.Tests.Quiz.Kinds;

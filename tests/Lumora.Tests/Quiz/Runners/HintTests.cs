@@ -1,6 +1,6 @@
 using QzGamekit;
 using QzGamekit.Game;
-using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragDrop;
 
 namespace Lumora.Tests.Quiz;
 

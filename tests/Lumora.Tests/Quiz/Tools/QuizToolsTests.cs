@@ -1,5 +1,5 @@
 using QzGamekit.Game;
-using QzGamekit.Quiz;
+using QzGamekit.Quiz.DragSort;
 
 namespace Lumora.Tests.Quiz.Tools;
 

@@ -1,6 +1,6 @@
 using QzGamekit.Game;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.DragDrop;
 
 /// <summary>Questions answered by dragging one chip onto a target, which hands it in at once.</summary>
 public sealed class QzDragDropQuiz : QzChipQuiz<QzDraggable>

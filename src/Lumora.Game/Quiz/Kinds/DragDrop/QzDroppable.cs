@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.DragDrop;
 
 /// <summary>A target of the drag-and-drop kind. It swells beneath a chip, and takes none while it is disabled.</summary>
 public sealed class QzDroppable : Component, IQzDropTarget<QzDraggable>

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.DragSort;
 
 /// <summary>Shows a rising or a falling picture beside the list, when the question's words ask for such an order.</summary>
 public sealed class DragSortGuide : Component

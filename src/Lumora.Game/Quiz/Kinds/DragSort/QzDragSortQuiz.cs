@@ -1,6 +1,6 @@
 using QzGamekit.Game;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.DragSort;
 
 /// <summary>A question whose items are dragged into order. Only the whole order counts as right.</summary>
 public sealed class QzDragSortQuiz : QzQuizKind

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.DragSort;
 
 /// <summary>One row of a sortable list. It catches the pointer, but the list does the dragging.</summary>
 public sealed class QzSortableListItem : Component, IPointerHandler

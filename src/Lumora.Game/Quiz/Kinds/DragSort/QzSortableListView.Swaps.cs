@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.DragSort;
 
 public sealed partial class QzSortableListView
 {

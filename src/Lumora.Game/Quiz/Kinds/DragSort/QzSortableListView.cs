@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.DragSort;
 
 /// <summary>
 /// A column of items that the pupil drags into order. A ghost of the pressed item follows the pointer up and down, while

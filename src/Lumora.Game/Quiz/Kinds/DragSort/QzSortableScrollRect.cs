@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.DragSort;
 
 /// <summary>The page around a sortable list. It does not follow the pointer while that holds an item.</summary>
 public sealed class QzSortableScrollRect(Node content) : ScrollView(content)

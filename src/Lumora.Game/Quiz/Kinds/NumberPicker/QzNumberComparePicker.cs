@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 /// <summary>The wheel of the three comparison signs.</summary>
 public sealed class QzNumberComparePicker : QzWheel

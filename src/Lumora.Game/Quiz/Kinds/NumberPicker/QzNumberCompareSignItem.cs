@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 /// <summary>A sign on the comparison wheel.</summary>
 public sealed class QzNumberCompareSignItem : QzWheelItem

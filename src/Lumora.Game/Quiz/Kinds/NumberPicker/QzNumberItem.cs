@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 /// <summary>A digit, or the point, on a digit wheel.</summary>
 public sealed class QzNumberItem : QzWheelItem

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 /// <summary>The digit wheel. It can be locked on a given digit, and shows its point only when asked to.</summary>
 public sealed class QzNumberPicker : QzWheel, IQzDigitSlot

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 /// <summary>A question whose answer is dialled: a number or a fraction on digit wheels, or a sign on a single wheel.</summary>
 public sealed class QzNumberPickerQuiz : QzNumberQuiz

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 /// <summary>A sign on the operator wheel.</summary>
 public sealed class QzNumberSignItem : QzWheelItem

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 /// <summary>The wheel of the four operators.</summary>
 public sealed class QzNumberSignPicker : QzWheel

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 public abstract partial class QzWheel : IPressHandler, IDragHandler, IWheelHandler
 {

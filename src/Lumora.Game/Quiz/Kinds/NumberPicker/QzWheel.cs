@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 /// <summary>
 /// An endless wheel that snaps to its items. Its strip holds three copies of them, and it always comes to rest on the

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberPicker;
 
 /// <summary>One character on the strip of a wheel.</summary>
 public abstract class QzWheelItem : Component

@@ -1,7 +1,7 @@
 using Lumora.Engine.Audio;
 using QzGamekit.Game;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberTyper;
 
 /// <summary>The keypad on the screen. It edits only its own field; whoever wants the letters takes them from there.</summary>
 public sealed class QzNumberPad : Component

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberTyper;
 
 /// <summary>A cell for one typed digit. One that holds a given digit, or was filled by help, is closed.</summary>
 public sealed class QzNumberTyper : Component, IQzDigitSlot, IPressHandler

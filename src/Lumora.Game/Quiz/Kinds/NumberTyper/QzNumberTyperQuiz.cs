@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.NumberTyper;
 
 /// <summary>A question whose answer is typed into cells, digit by digit, on the keypad or the keyboard.</summary>
 public sealed class QzNumberTyperQuiz : QzNumberQuiz

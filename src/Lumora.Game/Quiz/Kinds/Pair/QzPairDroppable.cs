@@ -1,6 +1,6 @@
 using QzGamekit.Game;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.Pair;
 
 /// <summary>A labelled bin. It takes as many chips as it has entries to show them in.</summary>
 public sealed class QzPairDroppable : Component, IQzDropTarget<QzPairDraggable>

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.Pair;
 
 /// <summary>An entry of a bin: it shows one placed chip, and gives it back when it is dragged away.</summary>
 public sealed class QzPairDroppableSlot : QzDragSource

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.Pair;
 
 public sealed partial class QzPairQuiz
 {

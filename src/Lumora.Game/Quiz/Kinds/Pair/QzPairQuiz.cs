@@ -1,6 +1,6 @@
 using QzGamekit.Game;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.Pair;
 
 /// <summary>Questions answered by sorting chips into labelled bins. An answer row is a bin's label followed by its members.</summary>
 public sealed partial class QzPairQuiz : QzChipQuiz<QzPairDraggable>

@@ -1,4 +1,4 @@
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.Placeholder;
 
 /// <summary>Keeps the children of a formula label on its answer boxes, in text order, however the text wraps.</summary>
 public sealed class QzBlankLayout : LayoutGroup

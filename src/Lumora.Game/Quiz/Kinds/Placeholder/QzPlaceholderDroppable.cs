@@ -1,6 +1,6 @@
 using QzGamekit.Game;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.Placeholder;
 
 /// <summary>A blank of the question's text. It holds one chip's value, and is emptied by dragging that away.</summary>
 public sealed class QzPlaceholderDroppable : QzDragSource, IQzDropTarget<QzPlaceholderDraggable>

@@ -1,6 +1,6 @@
 using QzGamekit.Game;
 
-namespace QzGamekit.Quiz;
+namespace QzGamekit.Quiz.Placeholder;
 
 /// <summary>Questions answered by dragging chips into the blanks of a text. The slots are the children of the description.</summary>
 public sealed class QzPlaceholderQuiz : QzChipQuiz<QzPlaceholderDraggable>

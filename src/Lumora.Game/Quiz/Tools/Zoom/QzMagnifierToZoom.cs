@@ -1,4 +1,5 @@
 using QzGamekit.Game;
+using QzGamekit.Quiz.DragSort;
 
 namespace QzGamekit.Quiz;
 
