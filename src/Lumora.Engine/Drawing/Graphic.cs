@@ -12,6 +12,9 @@ public abstract class Graphic : Component
     /// <summary>Whether every pixel of the node's rectangle is covered, so that nothing behind it needs drawing.</summary>
     protected internal virtual bool IsOpaque => false;
 
+    /// <summary>Whether it lays its <see cref="Color"/> evenly over the node's rectangle, as a scrim does.</summary>
+    protected internal virtual bool IsVeil => false;
+
     /// <summary>Draws in canvas units, with the origin at the top left of the node's rectangle and Y pointing down.</summary>
     protected internal abstract void Draw(SKCanvas canvas, SKSize size);
 

@@ -40,6 +40,8 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Whether a frame first waits for tracked outside work. Switch it off to see a request while it is pending.</summary>
     public bool HoldsForOutside { get; set; } = true;
 
+    public SKRectI? SafeArea { get; set; }
+
     public CursorShape? Cursor { get; private set; }
 
     public SKRectI? TypingArea { get; private set; }

@@ -18,6 +18,9 @@ public interface IHost
     /// <summary>Whether the device reports a network; that says nothing of the internet behind it.</summary>
     bool IsNetworkReachable { get; }
 
+    /// <summary>The pixels that no notch or system bar covers; nothing when that is all of them.</summary>
+    SKRectI? SafeArea { get; }
+
     /// <summary>Sets the pointer's picture; nothing brings back the system's own.</summary>
     void SetCursor(CursorShape? cursor);
 

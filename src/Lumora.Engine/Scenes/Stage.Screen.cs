@@ -58,6 +58,7 @@ public sealed partial class Stage
         Window.Sized(window.X / PixelsPerUnit, window.Y / PixelsPerUnit);
         Backdrop.Sized((column + sides) / PixelsPerUnit, view.Y / PixelsPerUnit);
         Canvas.Sized(CanvasWidth, view.Y / PixelsPerUnit);
+        PlaceSideShades();
         RepaintAll();
         if (before != (PixelSize, PixelsPerUnit, Canvas.Height))
             Resized.Raise();
@@ -72,6 +73,7 @@ public sealed partial class Stage
     {
         MakeCurrent();
         Guard(Window.EnsureLayout);
+        ShadeSides();
         return _renderer.Draw(this, surface, _toPixels);
     }
 

@@ -27,6 +27,8 @@ public sealed partial class Stage : IDisposable
 
         Window = Node.CreateRoot("window");
         Backdrop = Window.AddChild(new Node("backdrop").Clipped().IgnoringPointer());
+        foreach (var shade in _sideShades)
+            Window.AddChild(shade.Named("side-shade").IgnoringPointer());
         Canvas = Window.AddChild(new Node("canvas").Clipped());
         Input = new InputRouter(this);
         Scenes = new SceneLoader(Canvas);

@@ -19,6 +19,8 @@ public sealed class Box : Graphic
 
     protected internal override bool IsOpaque => Color.Alpha == 255 && Radius == 0;
 
+    protected internal override bool IsVeil => Radius == 0;
+
     protected internal override void Draw(SKCanvas canvas, SKSize size)
     {
         var rect = SKRect.Create(size);

@@ -11,6 +11,8 @@ public sealed class Spotlight : Graphic, IHitFilter
 
     public SKColor RingColor { get; set => SetLook(ref field, value); } = SKColors.White;
 
+    protected internal override bool IsVeil => true;
+
     /// <param name="first">In the node's own space; an empty rectangle makes no hole.</param>
     public void Light(Rect first, Rect second = default)
     {

@@ -20,6 +20,7 @@ public sealed partial class QzLauncher
         world.OnAdjustMusicVolume(QzPrefs.GetMusicVolume());
         world.RaiseMusicVolumeChanged(QzPrefs.GetMusicVolume());
         world.RaiseSFXVolumeChanged(QzPrefs.GetSFXVolume());
+        QzScrollController.IsShowScrollBar = QzPrefs.GetShowScroll();
         world.ChangeShowScroll(QzPrefs.GetShowScroll());
         world.ChangeScreenAR(QzPrefs.GetScreenAR());
     }

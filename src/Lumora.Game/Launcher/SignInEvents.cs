@@ -16,6 +16,15 @@ public sealed class SignInEvents
     /// <summary>Why <see cref="onFailure"/> was last raised.</summary>
     public SignInFailure Reason { get; private set; }
 
+    /// <summary>The name that ends the tag of a failure's report.</summary>
+    internal static string KindOf(Exception failure) => failure switch
+    {
+        DllNotFoundException => nameof(DllNotFoundException),
+        AggregateException => nameof(AggregateException),
+        FunctionsException => nameof(FunctionsException),
+        _ => nameof(Exception),
+    };
+
     internal void Fail(SignInFailure reason)
     {
         Reason = reason;
@@ -26,13 +35,7 @@ public sealed class SignInEvents
     /// <param name="tagsOfKind">Given the kind's name, such as "FunctionsException".</param>
     internal void Fail(Exception failure, Func<string, string[]> tagsOfKind)
     {
-        QzServerLog.LogException(failure, tagsOfKind(failure switch
-        {
-            DllNotFoundException => nameof(DllNotFoundException),
-            AggregateException => nameof(AggregateException),
-            FunctionsException => nameof(FunctionsException),
-            _ => nameof(Exception),
-        }));
+        QzServerLog.LogException(failure, tagsOfKind(KindOf(failure)));
 
         if (failure is FunctionsException refusal && IsAboutThePupil(refusal.ErrorCode))
             Fail(SignInFailure.Refused);

@@ -21,17 +21,9 @@ public sealed partial class LauncherScreen
     }
 
     /// <returns>What asks it.</returns>
-    private Action AddSignOutQuestion()
-    {
-        var stay = Button(Captions.Cancel, Theme.Cream).Named("no");
-        var leave = Button(Words.SignOut, Theme.Berry, "sign-out").Named("yes");
-        var question = _dialogs.AddChild(Dialog(Words.SwitchPupil, Words.SignOutQuestion, Faces.Normal, stay, leave))
-            .Named("launcher-sign-out-question");
-
-        stay.Clicked.Bind(question.Close);
-        leave.Clicked.Bind(_launcher.RaiseSignOut);
-        return question.Open;
-    }
+    private Action AddSignOutQuestion() =>
+        _dialogs.AddChild(Question(Words.SwitchPupil, Words.SignOutQuestion, Words.SignOut, "sign-out", _launcher.RaiseSignOut))
+            .Named("launcher-sign-out-question").Open;
 
     private void AddErrorPanels()
     {

@@ -1,3 +1,4 @@
+using Lumora.Screens.Menu;
 using Lumora.Screens.Shell;
 using Lumora.Screens.World;
 using QzGamekit;
@@ -13,6 +14,7 @@ public sealed partial class LauncherScreen
 {
     private readonly QzLauncher _launcher = new QzLauncher().Named("launcher").Fill().Hidden().With(new Modal());
     private readonly Button _sound = IconButton("speaker", Theme.Plum).Named("launcher-sound").At(Anchor.BottomLeft, 8, 8);
+    private readonly AudioSource _music = Sounds.Music("music-launcher", playWhenShown: true).Named("launcher-music");
     private readonly Node _pages = new Node("pages").Fill();
     private readonly Node _dialogs = new Node("dialogs").Fill();
 
@@ -20,9 +22,8 @@ public sealed partial class LauncherScreen
     {
         var backgrounds = MapTemplates.Backgrounds();
         var background = backgrounds.Add(new QzLauncherBackground { m_Backgrounds = backgrounds });
-        var version = Outlined(size: 12).Named("launcher-version").At(Anchor.BottomRight, -10, 4);
-        version.Node.Add(new QzConfig { view = { builds = [version] } });
-        _launcher.Holding(backgrounds, version, _sound, _pages, _dialogs);
+        var version = Outlined(size: 12).Named("launcher-version").Padded(new Insets(10, 20, 10, 4)).At(Anchor.BottomRight);
+        _launcher.Holding(backgrounds, DebugConsole.VersionLabel(version), _sound, _pages, _dialogs);
 
         Events.onReady.Bind(background.RaiseUpdate);
         Events.onRequireAuth.Bind(background.RaiseUpdate);
@@ -44,13 +45,14 @@ public sealed partial class LauncherScreen
     {
         var screen = new LauncherScreen();
         scene.References.Launcher = scene.Launcher.AddChild(screen._launcher);
+        var volumes = screen._dialogs.AddChild(SoundPanel.ForLauncher(scene, screen._music.Node.Require<QzMusicAudio>()));
+        screen._sound.Clicked.Bind(volumes.Open);
         scene.Wire(() => screen.Wire(scene));
     }
 
     private void Wire(RunScene scene)
     {
         var (main, world) = (scene.Get<QzMain>(), scene.Get<QzWorld>());
-        _sound.Clicked.Bind(world.RaiseVolumeToggle);
         world.onVolume.Bind(() => main.LauncherSetSoundIcon(true));
         world.onMute.Bind(() => main.LauncherSetSoundIcon(false));
 
@@ -90,10 +92,7 @@ public sealed partial class LauncherScreen
 
     private void AddMusic()
     {
-        // Silent until the launcher's start step has the stored volume applied.
-        var music = new AudioSource(AudioClip.Named("music-launcher")) { Loop = true, PlayWhenShown = true, Volume = 0 };
-        music.IgnoresMasterVolume = true;
-        _launcher.m_LauncherAudioThemes = [_launcher.Node.AddChild(music.Named("launcher-music"))];
+        _launcher.m_LauncherAudioThemes = [_launcher.Node.AddChild(_music)];
         _launcher.m_SoundIcon = _sound.Look.Icon;
         (_launcher.m_SoundON, _launcher.m_SoundOFF) = (Art.Load("icons/speaker"), Art.Load("icons/mute"));
         Events.onLoading.Bind(() => _launcher.SetSoundIcon(!QzPrefs.GetMute()));

@@ -28,6 +28,19 @@ public static partial class Controls
         return button.Holding(body, Caption(caption, 13).Named("caption"));
     }
 
+    /// <summary>Adds a small round button to a view, which turns it by most of a page. It starts hidden.</summary>
+    /// <param name="direction">1 is down or to the right.</param>
+    public static Button MoreButton(ScrollView view, string icon, int direction)
+    {
+        var disc = Group("disc", Icon(icon, 18).Spaced(new Insets(0, 0, 0, 3))).Sized(32, 34).With(new Raised(Theme.Sky, 16) { Depth = 3 });
+        return view.Node.AddChild(new Button()).Named($"more-{icon}").Floating().Sized(Theme.TouchSize).Hidden().Holding(disc).Doing(() =>
+        {
+            var (from, by) = (view.Offset, direction * (view.Horizontal ? view.Node.Size.X : view.Node.Size.Y) * 0.7f);
+            Sounds.Click();
+            view.Node.Tween(0.3f, t => view.Offset = from + by * t, channel: "turn");
+        });
+    }
+
     /// <summary>A button with any content on its face, such as a chip, a key or a row of a list.</summary>
     public static Button RaisedButton(Swatch swatch, Node content, float radius = Theme.Radius) =>
         Dressed(new Button(), swatch, content, radius);

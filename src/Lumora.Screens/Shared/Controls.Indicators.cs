@@ -1,3 +1,5 @@
+using QzGamekit.Game;
+
 namespace Lumora.Screens;
 
 public static partial class Controls
@@ -66,7 +68,7 @@ public static partial class Controls
     {
         var canvas = Stage.Current.Canvas;
         foreach (var earlier in canvas.Children.Where(child => child.Name == "toast").ToList())
-            earlier.Hidden().Destroy();
+            earlier.Hide();
 
         var label = Body(text, Align.Start).AtMost(260);
         label.Color = SKColors.White;
@@ -75,7 +77,7 @@ public static partial class Controls
             .With(new Box(Theme.Ink, 22) { BorderColor = Theme.SoftInk, BorderWidth = 2 }));
         toast.PopIn();
         toast.After(seconds, () => toast.FadeTo(0, 0.25f));
-        toast.Destroy(seconds + 0.25f);
+        toast.With(new QzUIAppearFading { m_AppearTime = seconds + 0.25f }).Add(new Visibility()).Hidden.Bind(() => toast.Destroy());
     }
 
     public static Figure Mascot(float height = 100, string face = "normal")

@@ -62,6 +62,15 @@ public static partial class Controls
         return dialog;
     }
 
+    /// <summary>Asks before something that cannot be taken back. Its buttons are "no", which closes it, and "yes".</summary>
+    public static Popup Question(string title, string message, string yesCaption, string yesIcon, Action onYes)
+    {
+        var no = Button(Captions.Cancel, Theme.Cream).Named("no");
+        var question = Dialog(title, message, Faces.Normal, no, Button(yesCaption, Theme.Berry, yesIcon).Named("yes").Doing(onYes));
+        no.Clicked.Bind(question.Close);
+        return question;
+    }
+
     /// <summary>Buttons of equal width.</summary>
     public static Node ButtonRow(params ReadOnlySpan<Node> buttons)
     {

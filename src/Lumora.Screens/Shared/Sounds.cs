@@ -1,5 +1,6 @@
 using Lumora.Engine.Audio;
 using QzGamekit;
+using QzGamekit.Game;
 
 namespace Lumora.Screens;
 
@@ -23,6 +24,10 @@ public static class Sounds
     }
 
     public static void Click() => Play("click");
+
+    /// <summary>A source for a screen's theme. It is silent until its start step has given it the music volume.</summary>
+    public static AudioSource Music(string name, bool playWhenShown = false) =>
+        new AudioSource(AudioClip.Named(name)) { Loop = true, PlayWhenShown = playWhenShown, Volume = 0 }.With(new QzMusicAudio());
 
     /// <summary>Makes the effects known to code that calls the kit's player itself. A second call does nothing.</summary>
     public static void Register()

@@ -15,13 +15,7 @@ public static class PrivacyScreen
         var accept = Button(Captions.Shell.Accept, Theme.Leaf, "check").Named("privacy-accept").Stretch();
         var card = Card(
             Ribbon(Captions.Shell.PrivacyTitle, Theme.Sky).Floating().At(Anchor.Top, 0, 42),
-            Body(Captions.Shell.PrivacyIntro).Spaced(new Insets(0, 16, 0, 0)),
-            Item("key", Theme.Sky, Captions.Shell.PrivacyAccount),
-            Item("flag", Theme.Leaf, Captions.Shell.PrivacyResults),
-            Item("chat", Theme.Plum, Captions.Shell.PrivacyChat),
-            Item("warning", Theme.Berry, Captions.Shell.PrivacyErrors),
-            Divider(),
-            Item("people", Theme.Wood, Captions.Shell.PrivacyClass),
+            Notice().Spaced(new Insets(0, 16, 0, 0)),
             Row(10, quit, accept).Spaced(new Insets(0, 4, 0, 0))).Wide(336);
         root.Holding(TitleParts.Backdrop(), Column(42, Align.Centre, new Picture("logo").Wide(220), card));
 
@@ -31,6 +25,16 @@ public static class PrivacyScreen
         quit.Clicked.Bind(confirm.QuizApp);
         root.Add(new Shortcut(Key.Enter, accept.Click));
     }
+
+    /// <summary>What the pupil accepts; the menu shows it again.</summary>
+    public static Node Notice() => Column(8,
+        Body(Captions.Shell.PrivacyIntro),
+        Item("key", Theme.Sky, Captions.Shell.PrivacyAccount),
+        Item("flag", Theme.Leaf, Captions.Shell.PrivacyResults),
+        Item("chat", Theme.Plum, Captions.Shell.PrivacyChat),
+        Item("warning", Theme.Berry, Captions.Shell.PrivacyErrors),
+        Divider(),
+        Item("people", Theme.Wood, Captions.Shell.PrivacyClass));
 
     private static Node Item(string icon, Swatch swatch, string text)
     {

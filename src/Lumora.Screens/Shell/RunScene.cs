@@ -36,6 +36,8 @@ public sealed class RunScene
         BossSelectorScreen.Build,
 
         // Menu and class
+        Menu.MenuScreen.Build,
+        Menu.DebugConsole.Build,
     ];
 
     private readonly Node _root;

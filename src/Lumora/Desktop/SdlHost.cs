@@ -74,6 +74,8 @@ internal sealed class SdlHost : IHost, IDisposable
         }
     }
 
+    public SKRectI? SafeArea => _window.SafeArea;
+
     public void SetCursor(CursorShape? cursor) => _cursors.Show(cursor);
 
     public void SetTypingArea(SKRectI? area) => _input.SetTypingArea(area);

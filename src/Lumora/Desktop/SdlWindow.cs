@@ -55,6 +55,19 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>In pixels; nothing when the whole window is safe.</summary>
+    public SKRectI? SafeArea
+    {
+        get
+        {
+            int width, height;
+            SDL_Rect safe;
+            if (!SDL_GetWindowSafeArea(Handle, &safe) || !SDL_GetWindowSize(Handle, &width, &height) || (safe.w, safe.h) == (width, height))
+                return null;
+            return SKRectI.Round(SKRect.Create(safe.x * Density, safe.y * Density, safe.w * Density, safe.h * Density));
+        }
+    }
+
     /// <summary>Comes before a window is made, on the main thread. It is slow, and needs no settings.</summary>
     public static void ConnectToDisplay()
     {

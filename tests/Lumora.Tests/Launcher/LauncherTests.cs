@@ -101,6 +101,9 @@ public sealed class LauncherTests
         Assert.Equal(QzPrefs.GetMusicVolume(), Loudest());
 
         app.Tap("launcher-sound");
+        app.Tap("music-volume");
+        Assert.Equal(0.5, Loudest(), 0.02);
+        app.Tap("sound-on");
         Assert.Equal(0, Loudest());
         app.Restart();
         app.Tap("pupil-id");

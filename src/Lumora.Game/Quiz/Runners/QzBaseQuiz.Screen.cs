@@ -48,7 +48,7 @@ public abstract partial class QzBaseQuiz : IUpdated
 
     public void SortListViewSetSkipUpdateByTakeNote(bool skip) => QzSortableListView.IsSkipUpdateByTakeNote = skip;
 
-    public void ScrollControllerShowScrollBar(bool show) { }
+    public void ScrollControllerShowScrollBar(bool show) => m_ScrollController?.DoShowScrollBar(show);
 
     /// <summary>Enters the screen in the registry, unless the screen design has.</summary>
     protected abstract void Register(QzObjectReferences references);

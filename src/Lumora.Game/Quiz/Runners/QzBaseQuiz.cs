@@ -11,6 +11,7 @@ public abstract partial class QzBaseQuiz : Component
     private const string CHEAT_ANSWER = "fdfpe-csp-otvp";
 
     public AudioSource? m_AudioTheme;
+    public QzScrollController? m_ScrollController;
     public Template? m_TakeNoteCanvasTemplate;
     public QzBaseQuizController? m_DragDropQuiz;
     public QzBaseQuizController? m_DragSortQuiz;

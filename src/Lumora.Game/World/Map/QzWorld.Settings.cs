@@ -58,7 +58,7 @@ public sealed partial class QzWorld
         BossRunner?.ScrollControllerShowScrollBar(isShowScroll);
     }
 
-    public void ChangeScreenAR(int arValue) { }
+    public void ChangeScreenAR(int arValue) => QzCameraARScaler.Main?.SetMobileScreenAR((ARValue)arValue, isFirstTime: true);
 
     private static float ValueOf(Slider? slider) => slider?.Value ?? float.NaN;
 

@@ -1,3 +1,4 @@
+using QzGamekit.Game;
 using QzGamekit.Quiz;
 
 namespace Lumora.Screens.Quiz;
@@ -26,7 +27,7 @@ public sealed class KindPage
         Scroll = (scrolling?.Invoke(content) ?? new ScrollView(content)).Named("page").Padded(new Insets(Side, 0, Side, 4)).Stretch();
         Scroll.Holding(new Scrollbar(Scroll, new Box(Theme.Wood.Face, 3).Spaced(new Insets(3, 0, 2, 0))).Named("scrollbar").Floating()
             .Wide(Side).Anchored(Anchor.BottomRight, Anchor.TopRight).Pivoted(Anchor.Right).Spaced(new Insets(0, 18, 0, 6)));
-        Scroll.Holding(MoreButton("up", Anchor.TopRight, -1), MoreButton("down", Anchor.BottomRight, 1));
+        AddMoreButtons();
         Root = host.Area.AddChild(Column(4, Scroll).Fill().Hidden());
         Fields = new QzQuestionPage
         {
@@ -125,20 +126,20 @@ public sealed class KindPage
         kind.onLoad.Bind(() => scroller.Enabled = false);
     }
 
-    /// <summary>Shows that the page goes on, and turns it: a finger cannot scroll where there are only chips to grab.</summary>
-    /// <param name="direction">1 is down.</param>
-    private Button MoreButton(string icon, Vector2 corner, int direction)
+    /// <summary>They show that the page goes on, and turn it: a finger cannot scroll where there are only chips to grab.</summary>
+    private void AddMoreButtons()
     {
-        var disc = Group("disc", Controls.Icon(icon, 18).Spaced(new Insets(0, 0, 0, 3))).Sized(32, 34)
-            .With(new Raised(Theme.Sky, 16) { Depth = 3 });
-        var button = new Button().Named($"more-{icon}").Floating().At(corner, 4).Sized(Theme.TouchSize).Hidden().Holding(disc);
-        Scroll.Scrolled.Bind(() => button.Node.Active = (direction > 0 ? Scroll.Range - Scroll.Offset : Scroll.Offset) > WorthScrolling);
-        button.Clicked.Bind(() =>
+        var arrows = Scroll.Node.Add(new ArrowPickerCtr
         {
-            var (from, by) = (Scroll.Offset, direction * Scroll.Node.Size.Y * 0.7f);
-            Sounds.Click();
-            Scroll.Node.Tween(0.3f, t => Scroll.Offset = from + by * t, channel: "turn");
+            m_Scroll = Scroll,
+            arrowTop = Controls.MoreButton(Scroll, "up", -1).At(Anchor.TopRight, 4),
+            arrowBot = Controls.MoreButton(Scroll, "down", 1).At(Anchor.BottomRight, 4),
         });
-        return button;
+        Scroll.Scrolled.Bind(() =>
+        {
+            arrows.bot = WorthScrolling / Math.Max(1, Scroll.Range);
+            arrows.top = 1 - arrows.bot;
+            arrows.Check();
+        });
     }
 }

@@ -30,7 +30,7 @@ public sealed class QuizScreen
 
         var belowHud = new Insets(0, HudHeight, 0, 0);
         scene.References.QuizCanvas = scene.Quizzes.AddChild(_shared.Assemble("quiz",
-            new Picture("backdrops/quiz") { Fit = Picture.Fitting.Stretch, IsSolid = true }.Fill(),
+            QuizBackdrop.Build(),
             Row(12, _shared.LeaveButton, _progress.Stretch(), Column(1, _hearts.Node, Purse(coins)))
                 .Named("hud").High(HudHeight - 4).AlongTop(new Insets(8, 4, 8, 0)),
             RunnerScreen.Bar(_shared.Tools, hints.Node, Group("submit-place", _submit.Fill()).Stretch()),

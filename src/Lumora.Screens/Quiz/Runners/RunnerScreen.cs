@@ -24,11 +24,15 @@ public sealed partial class RunnerScreen
     {
         _runner = runner;
         runner.playerProgressTemplates = runner.playerDialogTemplates = AvatarTemplates.Model;
-        runner.m_AudioTheme = Music = new AudioSource(AudioClip.Named(music)) { Loop = true, IgnoresMasterVolume = true };
+        runner.m_AudioTheme = Music = Sounds.Music(music);
 
         var host = new KindHost(runner, Questions, _dragLayer, Tutorial) { IsDuel = runner is not QzQuiz, Submit = () => submit };
         Kinds = KindViews.Build(host);
         JoinKinds();
+        runner.m_ScrollController = runner.Node.Add(new QzScrollController
+        {
+            m_ShowGroups = [.. Questions.FindAll<Scrollbar>().Select(bar => new QzScrollController.ShowScrollBarGroup(bar, bar.Handle.Require<Box>()))],
+        });
         LeaveButton = Controls.IconButton("close", Theme.Berry).Named("leave").Doing(AskToLeave);
 
         Result = new ResultPanel(runner).Named("result");

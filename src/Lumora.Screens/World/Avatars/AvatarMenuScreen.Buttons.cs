@@ -16,6 +16,19 @@ public sealed partial class AvatarMenuScreen
     private static Node Mark(string icon, Swatch swatch) => new Box(swatch.Face, 10) { BorderColor = SKColors.White, BorderWidth = 2 }
         .Named(icon).Sized(20).Floating().At(Anchor.TopRight).IgnoringPointer().Holding(Icon(icon, 11));
 
+    private static ScrollView GroupList(Node groups)
+    {
+        var view = new ScrollView(groups, horizontal: true).Named("group-list").High(82);
+        var arrows = view.Node.Add(new ArrowPickerCtlHor
+        {
+            m_Scroll = view,
+            arrowLeft = MoreButton(view, "left", -1).At(Anchor.TopLeft, -6, -7),
+            arrowRight = MoreButton(view, "right", 1).At(Anchor.TopRight, 6, -7),
+        });
+        view.Scrolled.Bind(arrows.Check);
+        return view;
+    }
+
     private Node GroupButton()
     {
         var portrait = new Picture(Characters.MascotArt.Portrait(1)).Sized(46);

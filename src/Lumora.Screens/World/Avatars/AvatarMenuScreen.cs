@@ -38,7 +38,7 @@ public sealed partial class AvatarMenuScreen
         var empty = Cover("no-avatars", EmptyState(Words.None).Fill());
 
         _sheet = Sheet(Words.Title, Theme.Plum,
-            new ScrollView(groups, horizontal: true).Named("group-list").High(82),
+            GroupList(groups),
             stage,
             levels,
             Column(4, _hint, inUse, use, locked, _buy),

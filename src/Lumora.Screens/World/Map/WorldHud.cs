@@ -1,3 +1,4 @@
+using QzGamekit.Game;
 using Words = Lumora.Screens.Captions.World;
 
 namespace Lumora.Screens.World;
@@ -31,7 +32,7 @@ public sealed class WorldHud : Component
             .Padded(new Insets(6, 9, 6, 29)).AlongBottom(new Insets(8, 0, 8, -24))
             .With(new Raised(new Swatch(Theme.Paper, Theme.Paper), 24) { IsGlossy = false, Depth = 0, CatchesPointer = true });
 
-        this.Named("hud").Fill().Holding(
+        this.Named("hud").Fill().With(new QzSafeArea()).Holding(
             Row(6, pupil.Stretch(), Coins, _buttons[WorldButton.Menu]).Named("top-bar").AlongTop(8),
             Status.At(Anchor.TopLeft, 12, -70),
             Column(22, Align.Centre, [.. Range(WorldButton.Classmates, WorldButton.BossFights)])

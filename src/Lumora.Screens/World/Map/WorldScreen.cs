@@ -12,7 +12,7 @@ public static class WorldScreen
     public static void Build(RunScene scene)
     {
         var hud = new WorldHud();
-        var music = new AudioSource(AudioClip.Named("music-world")) { Loop = true, PlayWhenShown = true, IgnoresMasterVolume = true };
+        var music = Sounds.Music("music-world", playWhenShown: true);
         var world = new QzWorld
         {
             m_Map = new Node("map").Fill(),

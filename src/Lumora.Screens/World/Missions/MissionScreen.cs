@@ -52,8 +52,8 @@ public static class MissionScreen
             levelType = Caption(size: 12),
             score = Caption(size: 12),
             progress = ProgressBar(Theme.Leaf),
-            currentCount = Caption(size: 15).Named("current-count"),
-            count = Caption(size: 15),
+            currentCount = Caption("0", 15).Named("current-count"),
+            count = Caption("1", 15),
             startAt = Small(),
             endAt = Small(),
             completedAt = Small(),
@@ -62,6 +62,7 @@ public static class MissionScreen
             completed = Row(6, Align.Start, Icon("check", 18, Theme.Leaf.Edge), Caption(Words.Done, 15)).Named("completed"),
             isNew = Showcase.NewMark(),
         };
+        item.progress.With(new SliderSetValue { slider = item.progress, maxValueText = item.count, currentValueText = item.currentCount });
         item.description.Size = 14;
         item.reward.MaxLines = 2;
         item.completed.Holding(Spacer(), item.completedAt);
