@@ -7,7 +7,6 @@ public static partial class Captions
         public const string Title = "เมนู";
         public const string SignOut = "ออกจากระบบ";
         public const string Reset = "ล้างข้อมูล";
-        public const string ResetNow = "ล้างเลย";
 
         public const string Sound = "เสียง";
         public const string SoundOn = "เปิดเสียง";

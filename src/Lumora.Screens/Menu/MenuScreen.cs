@@ -78,8 +78,7 @@ public sealed class MenuScreen
         Lead(_privacy, Privacy());
         Lead(_signOut, Question(Words.SignOut, Captions.Launcher.SignOutQuestion, Captions.Launcher.SignOut, "sign-out",
             () => scene.Get<QzMain>().RaiseSignOut()).Named("sign-out-question"));
-        Lead(_reset, Question(Words.Reset, Captions.Sync.ResetQuestion, Words.ResetNow, "trash",
-            () => scene.Get<QzMain>().RaiseResetPersonal()).Named("reset-question"));
+        Lead(_reset, ResetQuestion.Build(() => scene.Get<QzMain>().RaiseResetPersonal()).Named("reset-question"));
         Lead(_pin, new PinChangePanel().Sheet);
     }
 

@@ -15,7 +15,8 @@ internal static class ScreenPanel
         var tall = Shape(Words.Long, ARValue.LONG, 20, 46);
         var middle = Shape(Words.Middle, ARValue.MIDDLE, 28, 46);
         var low = Shape(Words.Short, ARValue.SHORT, 36, 46);
-        var bars = SliderSwitch(Words.ScrollBars, "grip", out var slider, out var handle).Named("scroll-bars");
+        var bars = Switch(Words.ScrollBars, "grip").Named("scroll-bars");
+        var slider = SliderBehind(bars);
         var confirm = Button(Captions.Ok, Theme.Leaf, "check").Named("confirm-screen");
         var dialog = Dialog(Words.Screen, Theme.Sky,
             Body(Words.ScreenShape),
@@ -30,7 +31,7 @@ internal static class ScreenPanel
             m_MiddleToggle = middle,
             m_ShortToggle = low,
             m_ShowSlider = slider,
-            m_ShowHandler = handle,
+            m_ShowHandler = bars.Node.Find("knob")!.Require<Box>(),
         });
 
         Toggle.Group(full, tall, middle, low);

@@ -9,7 +9,7 @@ public static partial class Controls
     {
         const float travel = 24;
         var mark = Icon("check", 14, Theme.Leaf.Face);
-        var knob = new Box(SKColors.White, 13).Sized(26).At(Anchor.Left).Holding(mark);
+        var knob = new Box(SKColors.White, 13).Named("knob").Sized(26).At(Anchor.Left).Holding(mark);
         var track = new Box(Theme.Stone.Face, 16).Sized(56, 32).Padded(3).Holding(knob);
         var toggle = new Toggle().Named("switch").AtLeast(height: Theme.TouchSize).With(new RowLayout { Gap = 10 });
         if (icon is not null)
@@ -25,6 +25,15 @@ public static partial class Controls
             knob.Node.MoveTo(new Vector2(toggle.IsOn ? travel : 0, 0), 0.12f);
         });
         return toggle;
+    }
+
+    /// <summary>A slider from 0 to 1 behind a switch: a tap anywhere on a row is easier for a child than a drag.</summary>
+    public static Slider SliderBehind(Toggle toggle)
+    {
+        var slider = toggle.Node.AddChild(new Slider { WholeNumbers = true }.Floating().IgnoringPointer());
+        toggle.Changed.Bind(isOn => slider.Value = isOn ? 1 : 0);
+        slider.StateChanged.Bind(() => toggle.SetQuietly(slider.Value != 0));
+        return slider;
     }
 
     /// <summary>From 0 to 1, unless it is given another range. It takes the width that its column or anchors give.</summary>

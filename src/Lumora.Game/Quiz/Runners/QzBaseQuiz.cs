@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using QzGamekit.Game;
 
 namespace QzGamekit.Quiz;
 
