@@ -16,18 +16,19 @@ public static class DebugConsole
     public static void Build(RunScene scene)
     {
         var log = Light(Note(align: Align.Start)).Named("log");
-        (log.Size, log.Wrap) = (12, false);
+        log.Size = 12;
         var lines = new ScrollView(log.With(new QzScrollRectDisable()), horizontal: true).Named("lines");
         var view = Scrolling(Column(0, lines)).High(OpenHeight);
         var empty = Light(Note(Words.NothingLogged)).Floating().Fill();
         var time = Light(Note(align: Align.Start)).Named("log-time");
+        var wrap = IconButton("fit", Theme.Sky).Named("wrap-log");
         var fold = IconButton("down", Theme.Sky).Named("fold-log");
         var clear = IconButton("trash", Theme.Plum).Named("clear-log");
         var close = IconButton("close", Theme.Berry);
         var title = Row(5, Align.Start,
             Light(Caption(Words.Console, 15)),
             ProductLabel.Of(Light(Caption(size: 15)), ProductDependentText.Dependent.ProductName));
-        var panel = Column(2, Row(6, Column(-3, title, time).Stretch(), fold, clear, close), view.Holding(empty), SideBar(lines))
+        var panel = Column(2, Row(6, Column(-3, title, time).Stretch(), wrap, fold, clear, close), view.Holding(empty), SideBar(lines))
             .Padded(new Insets(12, 8, 8, 8)).AlongBottom(new Insets(6, 0, 6, 88))
             .With(new Box(Theme.Ink, Theme.Radius) { BorderColor = Theme.Plum.Face, BorderWidth = 2 });
         var console = scene.Overlays.AddChild(new QzLog { m_targetText = log, m_TimeText = time, clearTextBoxBtn = clear }
@@ -35,6 +36,7 @@ public static class DebugConsole
 
         close.Clicked.Bind(console.Node.Hide);
         console.With(new Shortcut(Key.Escape, close.Click)).With(new ShownWhile(empty, () => log.Text == ""));
+        wrap.Clicked.Bind(() => log.Wrap = !log.Wrap);
         fold.Clicked.Bind(() =>
         {
             var folds = view.Node.Height == OpenHeight;
@@ -59,7 +61,7 @@ public static class DebugConsole
         return label;
     }
 
-    /// <summary>For lines that are wider than the console.</summary>
+    /// <summary>For the lines while they are not wrapped.</summary>
     private static Node SideBar(ScrollView lines)
     {
         var bar = new Scrollbar(lines, new Box(Theme.Wood.Face, 3).Spaced(new Insets(0, 4))).High(14).Stretch();

@@ -20,7 +20,7 @@ internal sealed class PinChangePanel
     {
         var (old, chosen, again) = (new PinRow(BoxSize), new PinRow(BoxSize), new PinRow(BoxSize));
         var pad = new PinPad(keyHeight: 46);
-        var rows = Column(2,
+        var rows = Column(12,
             Titled(Words.OldPin, old).Named("old-pin"),
             Titled(Words.NewPin, chosen).Named("new-pin"),
             Titled(Words.NewPinAgain, again).Named("new-pin-again"));
@@ -64,7 +64,7 @@ internal sealed class PinChangePanel
     private void ShowOutcomes()
     {
         // On a network that leads nowhere the wait lasts minutes, so the pupil may leave it running.
-        var leave = SmallButton(Captions.Back, Theme.Cream, "back").Named("leave-waiting").Doing(Sheet.Close);
+        var leave = SmallButton(Captions.Back, Theme.Sky, "back").Named("leave-waiting").Doing(Sheet.Close);
         var busy = Scrim().Named("busy").Hidden().With(new Shortcut(Key.Escape, leave.Click))
             .Holding(Column(14, Align.Centre, LauncherParts.Waiting(Words.SavingPin), leave));
         var ok = Button(Captions.Ok, Theme.Leaf, "check").Named("ok");

@@ -60,7 +60,8 @@ internal static class ScreenPanel
     {
         var label = Note(text);
         (label.Color, label.Size) = (SKColors.White, 15);
-        var bubble = new Box(Theme.Ink, 14).Named("tooltip").Padded(new Insets(14, 8)).Floating().IgnoringPointer()
+        var bubble = new Box(Theme.Plum.Edge, 14) { BorderColor = SKColors.White, BorderWidth = 2 }
+            .Named("tooltip").Padded(new Insets(14, 8)).Floating().IgnoringPointer()
             .At(Anchor.TopRight).Pivoted(Anchor.BottomRight).Holding(label);
         return new QzTooltipTrigger { m_tooltip = bubble }.Sized(Theme.TouchSize).Holding(Icon("info", 26, Theme.Sky.Face), bubble);
     }

@@ -198,6 +198,8 @@ public sealed class MenuJourneyTests
         var (list, lines) = (app.Find("debug-console/list").Require<ScrollView>(), app.Find("lines").Require<ScrollView>());
         Assert.True(app.Shows("น้องต้นกล้าซื้อคำใบ้ที่ 29 <b>แล้ว</b>") && list.Range > 0 && list.Offset == list.Range);
 
+        Assert.Equal(0, lines.Range);
+        app.Tap("wrap-log");
         var middle = TestStage.Middle(list);
         app.Drag(middle, middle + new Vector2(-10, -80));
         Assert.True(list.Offset < list.Range && lines.Offset == 0);
