@@ -63,6 +63,10 @@ public sealed partial class TestApp
         Play(tutorial);
         EnterPin(pin);
         Until(() => IsInWorld);
+
+        // A pupil with unread chat is met by its banner, which lies over the top bar.
+        if (IsShown("notification"))
+            Tap("notification/dismiss");
     }
 
     private void Retype(Node field, string text)

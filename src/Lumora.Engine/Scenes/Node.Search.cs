@@ -15,6 +15,10 @@ public sealed partial class Node
 
     public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
 
+    /// <summary>The component of the first node of that name, this one or any below it.</summary>
+    public T Require<T>(string name) where T : class =>
+        (Find(name) ?? throw new InvalidOperationException($"{this} has no {name}.")).Require<T>();
+
     /// <summary>The first component of the type on this node or below it, shown or not.</summary>
     public T? Find<T>() where T : class => FindAll<T>().FirstOrDefault();
 

@@ -57,11 +57,11 @@ public sealed partial class QzLauncher
 
     public void RewardShopRaiseUpdate() => References?.RewardShop?.Get<QzRewardShop>()?.RaiseUpdate();
 
-    public void ChatOnClearContentMessages() { }
+    public void ChatOnClearContentMessages() => References?.ChatCanvas?.Get<QzChatRoom>()?.ClearContent();
 
-    public void MessageOnSignIn() { }
+    public void MessageOnSignIn() => References?.MessageNotification?.Get<QzMessageNotification>()?.OnSignIn();
 
-    public void MessageOnSignOut() { }
+    public void MessageOnSignOut() => References?.MessageNotification?.Get<QzMessageNotification>()?.OnSignOut();
 
     public void MenuLoadingPanelSetText(float waitTime) =>
         References?.Menu_LoadingPanel?.Get<QzDataLoading>()?.SetLoadingText(waitTime);

@@ -20,7 +20,7 @@ public static partial class Controls
     /// <summary>A red count that hangs on the top right corner of the node that holds it.</summary>
     public static Captioned Badge(string text = "")
     {
-        var label = Caption(text, 12).Fill(new Insets(6, 0));
+        var label = Caption(text, 12).Named("Text").Fill(new Insets(6, 0));
         label.Color = SKColors.White;
         return new Captioned(label).Named("badge").Floating().At(Anchor.TopRight, 7, 7).High(22).AtLeast(22).IgnoringPointer()
             .With(new Box(Theme.Berry.Face, 11) { BorderColor = SKColors.White, BorderWidth = 2 }).Holding(label);

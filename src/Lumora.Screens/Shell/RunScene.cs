@@ -29,6 +29,7 @@ public sealed class RunScene
         AvatarMenuScreen.Build,
         MissionScreen.Build,
         RewardScreen.Build,
+        Menu.ChatScreen.Build,
 
         // Quizzes
         Quiz.QuizScreen.Build,

@@ -1,0 +1,4 @@
+namespace Lumora.Engine.Platform;
+
+/// <summary>Whom notifications come from.</summary>
+public sealed record NotificationChannel(string Id, string Name, string Description);

@@ -1,0 +1,23 @@
+namespace QzGamekit.Game;
+
+/// <summary>The colours of the pupil's bubbles.</summary>
+public sealed record ChatTheme(string Id, SKColor Text, SKColor Bubble)
+{
+    /// <summary>The theme that shows the pupil's own avatar.</summary>
+    public const string OWN_AVATAR = "1";
+
+    public static IReadOnlyList<ChatTheme> All { get; } =
+    [
+        new(OWN_AVATAR, Colour(0.03f, 0.3f, 0.03f), Colour(0.8f, 0.9f, 0.8f, 0.7f)),
+        new("2", Colour(0.415f, 0.1f, 0.238f), Colour(0.971f, 0.892f, 1, 0.7f)),
+        new("3", Colour(0.094f, 0.173f, 0.381f), Colour(0.773f, 0.981f, 0.968f, 0.7f)),
+        new("4", Colour(0.95f, 0.35f, 0.15f), Colour(0.95f, 0.95f, 0.55f, 0.7f)),
+        new("5", Colour(0.25f, 0.2f, 0), Colour(0.85f, 0.85f, 0.75f, 0.7f)),
+        new("6", Colour(0.15f, 0.15f, 0.2f), Colour(0.8f, 1, 0.75f, 0.7f)),
+    ];
+
+    /// <summary>An unknown id counts as the first theme.</summary>
+    public static int IndexOf(string id) => All.Index().FirstOrDefault(theme => theme.Item.Id == id).Index;
+
+    private static SKColor Colour(float red, float green, float blue, float alpha = 1) => (SKColor)new SKColorF(red, green, blue, alpha);
+}
