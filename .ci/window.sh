@@ -126,7 +126,10 @@ drag() {
 # wheel X Y NOTCHES: a positive number scrolls down.
 wheel() { point_at "$1" "$2" && xdotool click --repeat "${3#-}" --delay 20 $(($3 > 0 ? 5 : 4)); }
 
-# Letters that the keyboard layout lacks, as Thai ones are here, get lost when typed faster.
+# keyboard_layout NAME, such as th or us
+keyboard_layout() { setxkbmap "$1"; }
+
+# Letters that the keyboard layout lacks get lost when typed faster.
 type_text() { LC_ALL=C.UTF-8 xdotool type --delay 120 -- "$1"; }
 
 # press KEY, such as Escape, Return or BackSpace

@@ -64,9 +64,8 @@ public sealed partial class TestApp
         EnterPin(pin);
         Until(() => IsInWorld);
 
-        // A pupil with unread chat is met by its banner, which lies over the top bar.
-        if (IsShown("notification"))
-            Tap("notification/dismiss");
+        // The banner of unread chat lies over the top bar. Tapping it away would also stop the map on its way to the avatar.
+        FindAll("notification").FirstOrDefault()?.Hide();
     }
 
     private void Retype(Node field, string text)

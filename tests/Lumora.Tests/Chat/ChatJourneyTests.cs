@@ -169,6 +169,7 @@ public sealed class ChatJourneyTests
         using var app = TestApp.SignedIn("s02", width: width, height: height);
         app.Tap("open-chat");
         app.Until(() => !app.IsShown("open-chat/badge"));
+        app.Get<QzChatRoom>().ClearContent();
         string[] texts = ["ค่ะ", new('W', 60), "ปู่ป้าน้ำผึ้งที่นี่ตั้งใจเรียนคณิตศาสตร์ทุกวัน\nพรุ่งนี้เจอกันนะ"];
         Store(app, [.. Enumerable.Range(0, 48).Select(i => ($"{texts[i % 3]} {i}", i % 2 == 0 ? "t01" : "s02", 10 + i))]);
         app.Wheel(app.Find("chat/list"), 10);
