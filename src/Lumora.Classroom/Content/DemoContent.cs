@@ -12,7 +12,7 @@ public sealed class DemoContent
 {
     private readonly TopicMap[] _maps =
     [
-        new(1, "tutorial", "ลานฝึกหัด", Tutorial.Sheets),
+        new(1, "tutorial", "วิธีการเล่น", Tutorial.Sheets),
         new(2, "topic", "การบวกและการลบ", () => Course.Sheets(seed: 2, AddingLessons.All())),
         new(3, "topic", "การคูณและการหาร", () => Course.Sheets(seed: 3, MultiplyingLessons.All())),
         new(4, "topic", "เศษส่วนและทศนิยม", () => Course.Sheets(seed: 4, FractionLessons.All())),

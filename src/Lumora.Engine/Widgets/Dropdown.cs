@@ -1,7 +1,7 @@
 namespace Lumora.Engine.Widgets;
 
-/// <summary>A button that opens a list of options above everything else on the canvas.</summary>
-public sealed class Dropdown : Button
+/// <summary>A button that opens a list of options above everything else on the canvas. Up and Down walk the list.</summary>
+public sealed class Dropdown : Button, IKeyHandler
 {
     private const float ListGap = 4;
 
@@ -10,7 +10,16 @@ public sealed class Dropdown : Button
 
     public Dropdown() => Clicked.Bind(Open);
 
-    public IReadOnlyList<string> Options { get; set => SetState(ref field, value); } = [];
+    /// <summary>Setting them closes the list, whose rows would stand for other options.</summary>
+    public IReadOnlyList<string> Options
+    {
+        get;
+        set
+        {
+            Close();
+            SetState(ref field, value);
+        }
+    } = [];
 
     /// <summary>The index of the chosen option. Setting it raises <see cref="Changed"/> when it differs.</summary>
     public int Value
@@ -30,6 +39,23 @@ public sealed class Dropdown : Button
 
     public Signal<int> Changed { get; } = new();
 
+    /// <summary>The option of the open list that Enter would choose.</summary>
+    public int Marked { get; private set; }
+
+    /// <summary>For the open list to listen to. Also raised when the list has opened.</summary>
+    public Signal MarkMoved { get; } = new();
+
+    /// <summary>From now on, Up and Down open this dropdown. A click on it does the same.</summary>
+    public void TakeKeys() => Stage.Input.Focus = this;
+
+    bool IKeyHandler.OnKey(Key key)
+    {
+        var opens = key is Key.Up or Key.Down && Stage.Input.Focus == this;
+        if (opens)
+            Click();
+        return opens;
+    }
+
     public void SetQuietly(int index) => SetState(ref _value, index);
 
     public void Choose(int index)
@@ -43,6 +69,7 @@ public sealed class Dropdown : Button
         _open?.Hide();
         _open?.Destroy();
         _open = null;
+        MarkMoved.ClearListeners();
     }
 
     protected override void OnDisable() => Close();
@@ -52,7 +79,11 @@ public sealed class Dropdown : Button
         if (_open is not null || BuildList is null || Options.Count == 0)
             return;
 
-        var outside = new Button().Named("dropdown-list").Fill().With(new Modal()).With(new Shortcut(Key.Escape, Close));
+        var outside = new Button().Named("dropdown-list").Fill().With(new Modal())
+            .With(new Shortcut(Key.Escape, Close))
+            .With(new Shortcut(Key.Up, () => Mark(Marked - 1)))
+            .With(new Shortcut(Key.Down, () => Mark(Marked + 1)))
+            .With(new Shortcut(Key.Enter, () => Choose(Marked)));
         outside.Clicked.Bind(Close);
 
         // The list opens towards the side with more room.
@@ -63,5 +94,13 @@ public sealed class Dropdown : Button
             .At(Anchor.Centre, button.Centre.X, down ? button.Bottom - ListGap : button.Top + ListGap)
             .Pivoted(down ? Anchor.Top : Anchor.Bottom);
         _open = Stage.Canvas.AddChild(outside.Holding(list));
+        TakeKeys();
+        Mark(_value);
+    }
+
+    private void Mark(int index)
+    {
+        Marked = Math.Clamp(index, 0, Options.Count - 1);
+        MarkMoved.Raise();
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class QzLauncher
 
     public void WorldDestroyQuizBossCanvas() => World?.DestroyQuizBossCanvas();
 
-    public void WorldOnClearClassStudentList() { }
+    public void WorldOnClearClassStudentList() => World?.OnClearClassStudentList();
 
     public void WorldRaiseSFXVolumeChanged(Slider slider) => World?.RaiseSFXVolumeChanged(slider);
 

@@ -14,7 +14,7 @@ public static class QzRows
 
     public static void Clear(Node content) => Trim(content, 0);
 
-    public static bool IsEmpty(Node content) => !content.Children[0].Active;
+    public static bool IsEmpty(Node content) => content.Children is not [{ Active: true }, ..];
 
     /// <summary>The shown row at an index; one past the last adds a row.</summary>
     public static Node At(Node content, int index)

@@ -11,6 +11,9 @@ public static class QzRecords
 
     public static string Text(this JToken? record, string key) => (string?)(record as JObject)?[key] ?? "";
 
+    /// <summary>The sheets of a map's stored sections, as one sequence.</summary>
+    public static IEnumerable<JToken> Sheets(this JArray? sections) => (sections ?? []).SelectMany(section => section.Children());
+
     public static JObject? WithId(this IEnumerable<JObject> records, string? id) =>
         records.FirstOrDefault(record => record.Text("id") == id);
 

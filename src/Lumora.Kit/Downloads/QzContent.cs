@@ -24,24 +24,27 @@ public static class QzContent
             .Where(url => url != "");
     }
 
+    /// <summary>A quiz's picture addresses, cached or not, once for each use. What a question lacks counts as empty.</summary>
+    public static IEnumerable<string> GetQuizURLs(JToken quiz) =>
+        (quiz["questions"] as JArray ?? []).SelectMany(question => PicturesOf(member => TextOf(question, member) ?? ""));
+
     /// <summary>Calls back once every missing picture of the quiz has been tried; at once when none is missing.</summary>
     /// <param name="ignoreError">Also calls back when the download could not run at all.</param>
     public static void GetFiles(JToken quiz, Action onSuccess, bool ignoreError)
     {
-        var missing = new List<string>();
-        foreach (var question in quiz["questions"] ?? throw Lacking("questions"))
-        {
-            string[] pictures = [TextOf(question, "image"), TextOf(question, "hintImage")];
-            missing.AddRange(pictures.Where(url => IsAddress(url) && !QzBytes.Has(url)));
-            missing.AddRange(GetURLs(TextOf(question, "answer"), ignoredDownloaded: false));
-            missing.AddRange(GetURLs(TextOf(question, "choices"), ignoredDownloaded: false));
-        }
-
+        var missing = (quiz["questions"] ?? throw Lacking("questions"))
+            .SelectMany(question => PicturesOf(member => TextOf(question, member) ?? throw Lacking(member)))
+            .Where(url => !QzBytes.Has(url))
+            .ToList();
         if (missing.Count == 0)
             onSuccess();
         else
             QzDownload.GetFiles(missing, onSuccess, ignoreError ? onSuccess : () => QzLog.Log("Error"));
     }
+
+    private static IEnumerable<string> PicturesOf(Func<string, string> member) =>
+        new[] { member("image"), member("hintImage") }.Where(IsAddress)
+            .Concat(AddressesIn(member("answer"))).Concat(AddressesIn(member("choices")));
 
     // Splitting on "|" also splits the groups, whose "||" leaves only an empty item.
     private static IEnumerable<string> AddressesIn(string? text) =>
@@ -49,8 +52,7 @@ public static class QzContent
 
     private static bool IsAddress(string item) => item.StartsWith("http", StringComparison.Ordinal);
 
-    private static string TextOf(JToken question, string member) =>
-        question[member] is JValue value ? (string?)value ?? "" : throw Lacking(member);
+    private static string? TextOf(JToken question, string member) => question[member] is JValue value ? (string?)value ?? "" : null;
 
     private static InvalidDataException Lacking(string member) => new($"The quiz lacks a \"{member}\".");
 }

@@ -26,6 +26,14 @@ public static partial class QzServerLog
     /// <summary>Starts an asynchronous body and returns at its first wait.</summary>
     public static void Guard(string tag, Func<Task> body) => _ = GuardAsync(tag, body);
 
+    /// <returns>The body's result, or <paramref name="fallback"/> after a failure.</returns>
+    public static async Task<T> GuardAsync<T>(string tag, Func<Task<T>> body, T fallback)
+    {
+        var result = fallback;
+        await GuardAsync(tag, async () => { result = await body(); });
+        return result;
+    }
+
     public static async Task GuardAsync(string tag, Func<Task> body)
     {
         try

@@ -118,12 +118,14 @@ public static partial class Controls
             if (isChosen)
                 row.Holding(Icon("check", 18, Theme.Sky.Edge));
             var wash = row.Node.Add(new Box(SKColors.Transparent, 12));
-            row.StateChanged.Bind(() =>
-                wash.Color = isChosen ? Theme.Sky.Pale : row.IsHovered ? Theme.Cream.Face : SKColors.Transparent);
+            void Paint() => wash.Color = index == dropdown.Marked ? Theme.Sky.Pale : row.IsHovered ? Theme.Cream.Face : SKColors.Transparent;
+            row.StateChanged.Bind(Paint);
+            dropdown.MarkMoved.Listen(Paint);
             row.Clicked.Bind(Sounds.Click);
             list.Content.AddChild(row.Doing(() => dropdown.Choose(index)));
         }
 
+        dropdown.MarkMoved.Listen(() => list.Reveal(list.Content.Children[dropdown.Marked]));
         return new Box(SKColors.White, Theme.Radius) { BorderColor = Theme.Wood.Face, BorderWidth = 2 }
             .Holding(list.Fill(new Insets(6, 2)));
     }

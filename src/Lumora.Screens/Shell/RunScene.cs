@@ -30,6 +30,9 @@ public sealed class RunScene
         MissionScreen.Build,
         RewardScreen.Build,
         Menu.ChatScreen.Build,
+        ClassmateScreen.Build,
+        LeaderboardScreen.Build,
+        PictureScreen.Build,
 
         // Quizzes
         Quiz.QuizScreen.Build,

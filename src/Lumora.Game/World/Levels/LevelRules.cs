@@ -44,6 +44,10 @@ public static class LevelRules
     /// <summary>The furthest level that the pupil's results have opened.</summary>
     public static LevelState? Frontier(IEnumerable<LevelState> levels) => levels.LastOrDefault(level => level.Interactable);
 
+    /// <summary>What to call a sheet. A test's title is an English word that marks it as one, so its description stands in.</summary>
+    public static string TitleOf(JToken quiz) =>
+        PromptKey(quiz) is "pretest" or "posttest" && quiz.Text("description") is { Length: > 0 } description ? description : quiz.Text("title");
+
     /// <summary>The name of the prompt that introduces a level.</summary>
     public static string PromptKey(JToken quiz)
     {

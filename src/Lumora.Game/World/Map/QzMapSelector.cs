@@ -52,6 +52,8 @@ public sealed class QzMapSelector : Component
     {
         var (id, button) = (item.Text("_docId"), target.Require<Button>());
         target.Find("Title")?.Find<Label>()?.Text = item.Text("title");
+        foreach (var download in target.FindAll<QzDownloadButton>())
+            download.mapID = id;
         button.Clicked.ClearListeners();
         button.Interactable = id != QzPrefs.GetCursorMap();
         if (button.Interactable)

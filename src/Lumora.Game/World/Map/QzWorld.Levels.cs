@@ -103,11 +103,11 @@ public sealed partial class QzWorld
         var levels = LevelRules.Unlock(shown, m_ShownResults = ResultsOf(map));
         var buttons = levels.ConvertAll(level => BindLevel(view.Groups[level.Section].Buttons[level.Position], level));
         view.Show(buttons);
-        MarkClassmates(buttons);
 
         var frontier = LevelRules.Frontier(levels)?.LevelNum - 1 ?? -1;
         Frontier = buttons.ElementAtOrDefault(frontier);
         UpdateAvatarPosition(m_Avatar, buttons.ElementAtOrDefault(frontier - 1), Frontier);
+        MarkClassmates(buttons);
         m_Created = true;
 
         if (shouldDoTutorial && !QzPrefs.HasSkipTutorial)
@@ -128,9 +128,6 @@ public sealed partial class QzWorld
         });
         return button;
     }
-
-    /// <summary>Puts the followed classmates' names over the levels that they are on.</summary>
-    partial void MarkClassmates(IReadOnlyList<LevelButton> levels);
 
     private IEnumerable<Wait> DoTutorial()
     {

@@ -90,7 +90,7 @@ public sealed partial class QzWorld : Component
         m_TeacherName?.Text = QzPrefs.HasTeacherName ? QzPrefs.GetTeacherName() : UNKNOWN_NAME;
     });
 
-    public void RaiseUpdateLeaderboard() => WhenActive("update-leaderboard", () => BindLeaderboard());
+    public void RaiseUpdateLeaderboard() => WhenActive("update-leaderboard", BindLeaderboard);
 
     /// <summary>However many refreshes were asked for meanwhile, coming back to the front rebuilds once.</summary>
     public void RaiseSetActive(bool active)
@@ -114,14 +114,7 @@ public sealed partial class QzWorld : Component
 
     public void ShowMapLoadingProgress(float progress) => PercentLoadingView.Show(progress, m_DownloadProgressBar, m_DownloadProgressText);
 
-    protected override void OnStart()
-    {
-        m_StudentIconTemplate ??= References?.StudentIconTemplate;
-        ApplyStoredVolumes();
-    }
-
-    /// <summary>Fills the board of the level whose prompt is open.</summary>
-    partial void BindLeaderboard();
+    protected override void OnStart() => ApplyStoredVolumes();
 
     private void WhenActive(string request, Action refresh)
     {

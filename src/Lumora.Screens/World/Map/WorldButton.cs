@@ -11,6 +11,5 @@ public enum WorldButton
     Ranking,
     Teacher,
     Classmates,
-    Downloads,
     BossFights,
 }

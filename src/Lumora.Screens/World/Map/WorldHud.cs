@@ -22,7 +22,6 @@ public sealed class WorldHud : Component
             [WorldButton.Ranking] = Controls.DockButton(Words.Ranking, "trophy", Theme.Sun).Named("open-ranking"),
             [WorldButton.Teacher] = Controls.DockButton(Words.Teacher, "chat", Theme.Plum).Named("open-chat"),
             [WorldButton.Classmates] = SideButton(Words.Classmates, "people", Theme.Leaf).Named("open-classmates"),
-            [WorldButton.Downloads] = SideButton(Words.Downloads, "download", Theme.Sky).Named("open-downloads"),
             [WorldButton.BossFights] = SideButton(Words.BossFights, "sword", Theme.Plum).Named("open-boss-fights"),
         };
         var avatar = _buttons[WorldButton.Avatar].Doing(Sounds.Click);
