@@ -59,6 +59,9 @@ internal static class WorldBench
                 app.Host.Draw();
             });
         }
+
+        if (app.FindAll("classmate-marker").Count() != Classmates)
+            throw new InvalidOperationException("The map does not show every classmate.");
         Console.Error.WriteLine(
             FormattableString.Invariant($"  {sheets} sheets: median {timings.Median:0.#}, slowest {timings.P99:0.#} ms"));
         return timings.Median;

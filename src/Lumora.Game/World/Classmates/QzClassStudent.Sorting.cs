@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace QzGamekit.Game;
 
 // The three sort buttons. Pressing the same one again turns the order round.
@@ -39,11 +41,21 @@ public sealed partial class QzClassStudent
     // Names run against their flag, so that the first press, which flips it, puts them in alphabetical order.
     private static int Compare(string column, ClassStudent a, ClassStudent b) => column switch
     {
-        NAME => StringComparer.InvariantCulture.Compare(a.name, b.name),
+        NAME => string.CompareOrdinal(DictionaryKey(a.name), DictionaryKey(b.name)),
         STAGE => b.stage.CompareTo(a.stage),
         FOLLOW => b.follow.CompareTo(a.follow),
         _ => 0,
     };
+
+    /// <summary>A Thai word is filed under its first consonant, not a vowel written before it, and its tones only break ties.</summary>
+    private static string DictionaryKey(string name) =>
+        $"{LeadingVowel().Replace(ToneMark().Replace(name.ToUpperInvariant(), ""), "$2$1")}\0{name}";
+
+    [GeneratedRegex("([เ-ไ])([ก-ฮ])")]
+    private static partial Regex LeadingVowel();
+
+    [GeneratedRegex(@"[\u0E47-\u0E4C]")]
+    private static partial Regex ToneMark();
 
     private void Sort(string column, Button button, ref bool isAscen)
     {

@@ -55,14 +55,16 @@ public sealed class QzBoardRow : Component
             Write("score", score);
         }
 
-        Write("usage", TimeUsed((double?)entry["usage"] ?? 0));
-        Write("createdAt", (long?)entry["createdAt"] is { } time
-            ? QzRecords.LocalTime(time).ToString("dd/MM/yyyy\nHH:mm:ss", CultureInfo.InvariantCulture)
+        Write("usage", TimeUsed(Amount(entry["usage"]) ?? 0));
+        Write("createdAt", Amount(entry["createdAt"]) is { } time
+            ? QzRecords.LocalTime((long)time).ToString("dd/MM/yyyy\nHH:mm:ss", CultureInfo.InvariantCulture)
             : "");
         Bind(rank, names.Text(entry.Text("id")), isOwn);
     }
 
     private static long Whole(JToken? value) => value is JValue { Value: long number } ? number : 0;
+
+    private static double? Amount(JToken? value) => value is JValue { Value: long or double } number ? (double)number : null;
 
     private void Bind(int rank, string name, bool isOwn)
     {

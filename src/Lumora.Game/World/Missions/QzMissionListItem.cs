@@ -9,7 +9,6 @@ public sealed class QzMissionListItem : Component
     private const int ENDLESS_YEAR = 2100;
 
     // A backend may say "never" with a number that no calendar holds.
-    private const long LATEST_TIME = 250_000_000_000_000;
 
     public required Label title;
     public required Label description;
@@ -65,7 +64,7 @@ public sealed class QzMissionListItem : Component
     public void SetStartAt(long time) => startAt.Text = Format(time);
 
     public void SetEndAt(long time) =>
-        endAt.Text = ToLocal(time).Year >= ENDLESS_YEAR ? "ภารกิจไม่จำกัดเวลา" : Format(time);
+        endAt.Text = QzRecords.LocalTime(time).Year >= ENDLESS_YEAR ? "ภารกิจไม่จำกัดเวลา" : Format(time);
 
     public void SetCompletedAt(long time)
     {
@@ -82,8 +81,5 @@ public sealed class QzMissionListItem : Component
 
     public void SetIsNew(bool value) => isNew?.Active = value;
 
-    private DateTimeOffset ToLocal(long time) =>
-        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(time, -1, LATEST_TIME)), Stage.Clock.LocalTimeZone);
-
-    private string Format(long time) => ToLocal(time).ToString("dd/MM/yyyy HH:mm", CultureInfo.InvariantCulture) + "น";
+    private static string Format(long time) => QzRecords.LocalTime(time).ToString("dd/MM/yyyy HH:mm", CultureInfo.InvariantCulture) + "น";
 }
