@@ -14,7 +14,6 @@ public sealed class ClassmateTests
         using var app = TestApp.SignedIn("s02", app => Move(app, "s04", 7));
         var world = app.Get<QzWorld>();
         app.Tap("open-classmates");
-        app.Screenshot("classmates-empty", 0.3);
         app.Until(() => Rows(app).Count() == 28);
         app.Press(Key.Escape);
         Assert.False(app.Shows("กำลังปรับปรุง"));

@@ -28,8 +28,9 @@ public sealed class PictureTests
         app.Restart();
         app.EnterWorld();
 
-        // The sheet is drawn at random, so play it until a question with a picture comes.
-        var level = Sheets().Take(7).Skip(1).MaxBy(sheet => sheet.Records("questions").Count(question => question.Text("image") != ""))!;
+        // Questions are drawn at random, so take a sheet that cannot be played without meeting a picture.
+        var level = Sheets().Take(7).Skip(1)
+            .First(sheet => sheet.Records("questions").Count(question => question.Text("image") == "") < (int)sheet["limit"]!);
         app.OpenLevel((int)level["order"]!);
         while (app.Question.Text("image") == "")
             app.AnswerAndGoOn(true);

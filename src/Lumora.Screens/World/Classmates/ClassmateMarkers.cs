@@ -7,27 +7,32 @@ internal static class ClassmateMarkers
 {
     private const float BubbleHeight = 24;
     private const int MostBubbles = 3;
-
-    /// <summary>Lifts the bubbles over the head of the avatar or the boss who stands on their level.</summary>
-    private const float Headroom = 52;
+    private const float Gap = 10;
 
     public static Template Template { get; } = new("classmate-marker", Build);
 
-    /// <summary>Piles a level's bubbles so that each can be read. In a crowd, the last one counts the rest.</summary>
+    /// <summary>
+    /// A lone bubble stays over its level. Several, or one that would hide the avatar or a boss, stand in a column beside
+    /// it, where they cover no other level. In a crowd, the last one counts the rest.
+    /// </summary>
     public static void Arrange(LevelButton level, IReadOnlyList<Node> markers)
     {
-        var isTaken = level.Level is { IsBoss: true } || level.Node.Find<Figure>() is not null;
-        var foot = markers[0].Position + new Vector2(0, isTaken ? Headroom : 0);
+        if (markers.Count == 1 && level.Level is { IsBoss: false } && level.Node.Find<Figure>() is null)
+            return;
+
+        var (side, edge) = level.Node.Position.X > 0 ? (-1, Anchor.Right) : (1, Anchor.Left);
+        var shown = Math.Min(markers.Count, MostBubbles);
         foreach (var (place, marker) in markers.Index())
         {
-            var bubble = marker.Child("BG")!;
-            marker.Active = place < MostBubbles;
-            bubble.Position = foot + new Vector2(0, place * (BubbleHeight + 1)) - marker.Position;
-            bubble.Child("tail")!.Active = place == 0;
+            var spot = new Vector2(side * (LevelLook.Width / 2 + Gap), ((shown - 1) / 2f - place) * (BubbleHeight + 1));
+            var bubble = marker.Child("BG")!.Pivoted(edge);
+            bubble.Position = spot - marker.Position;
+            bubble.Child("tail")!.At(edge, side * 2, 1).Pivoted(Anchor.Centre);
+            marker.Active = place < shown;
         }
 
-        if (markers.Count > MostBubbles)
-            markers[MostBubbles - 1].Find<Label>()!.Text = Captions.Classmates.More(markers.Count - MostBubbles + 1);
+        if (markers.Count > shown)
+            markers[shown - 1].Find<Label>()!.Text = Captions.Classmates.More(markers.Count - shown + 1);
     }
 
     private static Node Build()

@@ -39,7 +39,7 @@ internal static class BoardRows
     }
 
     /// <summary>The pupil's own row, to stand beneath a list.</summary>
-    public static QzBoardRow AsOwn(this QzBoardRow row) => row.Named("own-rank").Padded(new Insets(6, 12, 10, 7)).Spaced(new Insets(0, 10, 0, 0))
+    public static QzBoardRow AsOwn(this QzBoardRow row) => row.Named("own-rank").Padded(new Insets(6, 12, 10, 7)).Spaced(new Insets(0, 14, 0, 0))
         .Holding(Tag(Captions.Boards.Mine, Theme.Berry, 11).Floating().At(Anchor.TopLeft, 10, 12));
 
     /// <param name="inked">The texts that tell the pupil's own row from the others.</param>

@@ -14,6 +14,7 @@ internal static class StagePicker
         var view = parts.View;
         view.captionText = Note().Named("board-caption");
         view.captionText.MaxLines = 2;
+        view.titleText = "{title}";
         view.title = Caption(size: 18).Named("board-title");
         var stageSheet = Sheet(Words.StageTitle, Theme.Sun,
             Column(0, view.captionText, view.title, parts.Level, parts.Descriptions), view.board, view.empty, view.offline).Named("stage-board");

@@ -48,11 +48,11 @@ public static class MapSelectorScreen
 
     private static Node BuildRow()
     {
-        var title = Controls.Caption(size: 18, align: Align.Start).Named("Title");
+        var title = Controls.Caption(size: 16, align: Align.Start).Named("Title");
         (title.Wrap, title.MaxLines) = (true, 2);
         var here = Controls.Tag(Words.YouAreHere, Theme.Leaf, 12).Named("current-map");
         var go = Row(4, Controls.Icon("play", 14, Theme.Sky.Face), Controls.Note(Words.GoThere));
-        var land = Group("land", new Picture().Named("landmark").Fill(6)).Sized(80).With(new Box(Theme.Sand, 14));
+        var land = Group("land", new Picture().Named("landmark").Fill(6)).Sized(72).With(new Box(Theme.Sand, 14));
         var row = Controls.Tile(land, Column(2, Align.Start, title, here, go).Stretch(), Row(6).Named(RowTools));
 
         // The current map's row cannot be tapped, but should look chosen and not disabled.

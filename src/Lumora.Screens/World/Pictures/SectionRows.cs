@@ -6,7 +6,7 @@ namespace Lumora.Screens.World;
 /// <summary>The rows of a map's picture sections: pale writing on slate, whose colour tells how much is in the device.</summary>
 internal static class SectionRows
 {
-    private static readonly Swatch Slate = new(0xFF2F2640, 0xFF1B1528);
+    private static readonly Swatch Slate = new(0xFF302A5C, 0xFF1E1940);
     private static readonly SKColor Tick = (SKColor)new SKColorF(0.15f, 0.45f, 0.15f);
     private static readonly SKColor SomeCached = (SKColor)new SKColorF(0.93f, 0.93f, 0.67f);
     private static readonly SKColor AllCached = (SKColor)new SKColorF(0.67f, 0.93f, 0.67f);
