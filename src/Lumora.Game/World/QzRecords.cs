@@ -20,8 +20,8 @@ public static class QzRecords
         records.FirstOrDefault(record => record.Text("id") == id);
 
     /// <summary>A stored time, in milliseconds since 1970, on the device's clock.</summary>
-    public static DateTimeOffset LocalTime(long time) =>
-        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(time, -1, LATEST_TIME)), Stage.Current.Clock.LocalTimeZone);
+    public static DateTimeOffset LocalTime(long time) => TimeZoneInfo.ConvertTime(
+        DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(time, -1, LATEST_TIME)), Stage.Current.Clock.LocalTimeZone);
 
     /// <summary>The picture that the byte cache holds for an address, if any. Nothing is downloaded.</summary>
     public static Art? LoadSprite(string address) => Art.Decode(QzBytes.Read(address));

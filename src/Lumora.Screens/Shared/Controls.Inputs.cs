@@ -118,7 +118,8 @@ public static partial class Controls
             if (isChosen)
                 row.Holding(Icon("check", 18, Theme.Sky.Edge));
             var wash = row.Node.Add(new Box(SKColors.Transparent, 12));
-            void Paint() => wash.Color = index == dropdown.Marked ? Theme.Sky.Pale : row.IsHovered ? Theme.Cream.Face : SKColors.Transparent;
+            void Paint() =>
+                wash.Color = index == dropdown.Marked ? Theme.Sky.Pale : row.IsHovered ? Theme.Cream.Face : SKColors.Transparent;
             row.StateChanged.Bind(Paint);
             dropdown.MarkMoved.Listen(Paint);
             row.Clicked.Bind(Sounds.Click);

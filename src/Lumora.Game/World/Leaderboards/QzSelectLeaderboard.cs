@@ -30,7 +30,7 @@ public sealed class QzSelectLeaderboard : Component
     {
         var (map, stage) = (MapOf(MapDropDown.Value), ChosenStage);
         maps = [.. QzPrefs.GetMaps(onlyActive: true)!.Where(map => !map.Text("title").Contains(TUTORIAL_TITLE, StringComparison.Ordinal))];
-        MapDropDown.Options = [OVERALL, .. maps.Select(map => string.Join(" - ", map.Text("title").ReplaceLineEndings("@").Split('@').Take(2)))];
+        MapDropDown.Options = [OVERALL, .. maps.Select(OptionOf)];
         MapDropDown.SetQuietly(maps.FindIndex(offered => offered.Text("_docId") == map) + 1);
         MapDropDownItemSelected();
         StageDropDown.SetQuietly(Math.Max(0, stageList.IndexOf(stage ?? "")));
@@ -46,7 +46,8 @@ public sealed class QzSelectLeaderboard : Component
     {
         var sheets = SheetsOf(option).ToList();
         stageList = sheets.ConvertAll(sheet => sheet.Text("_docId"));
-        StageDropDown.Options = [.. sheets.Select((sheet, i) => FormattableString.Invariant($"ด่านที่ {i + 1} : {LevelRules.TitleOf(sheet)}"))];
+        StageDropDown.Options =
+            [.. sheets.Select((sheet, i) => FormattableString.Invariant($"ด่านที่ {i + 1} : {LevelRules.TitleOf(sheet)}"))];
         StageDropDown.SetQuietly(0);
     }
 
@@ -92,6 +93,9 @@ public sealed class QzSelectLeaderboard : Component
         ShowLeaderboardObj.Hide();
         RaiseUpdateMaps();
     }
+
+    /// <summary>The first two lines of a map's title, on one.</summary>
+    private static string OptionOf(JToken map) => string.Join(" - ", map.Text("title").ReplaceLineEndings("@").Split('@').Take(2));
 
     private bool TryBindChosenStage()
     {

@@ -46,7 +46,7 @@ public static class LevelRules
 
     /// <summary>What to call a sheet. A test's title is an English word that marks it as one, so its description stands in.</summary>
     public static string TitleOf(JToken quiz) =>
-        PromptKey(quiz) is "pretest" or "posttest" && quiz.Text("description") is { Length: > 0 } description ? description : quiz.Text("title");
+        PromptKey(quiz) is "pretest" or "posttest" && quiz.Text("description") is { Length: > 0 } thai ? thai : quiz.Text("title");
 
     /// <summary>The name of the prompt that introduces a level.</summary>
     public static string PromptKey(JToken quiz)

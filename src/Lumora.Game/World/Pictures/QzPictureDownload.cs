@@ -105,8 +105,9 @@ public sealed class QzPictureDownload(string tag, string probeTag)
     {
         if (run != m_Latest)
             return;
+        var current = CountsStartingFile ? started : started - 1;
         m_Label?.Text = (m_ImageDownloadProgressText ?? "")
-            .Replace("{current}", (CountsStartingFile ? started : started - 1).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{current}", current.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("{max}", total.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         onProgress.Raise((float)started / total);
     }

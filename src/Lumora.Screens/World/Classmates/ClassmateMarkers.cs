@@ -39,7 +39,8 @@ internal static class ClassmateMarkers
     {
         var tail = new Box(Theme.Paper, 2).Named("tail").Floating().Sized(10).At(Anchor.Bottom, 0, 1).Pivoted(Anchor.Centre);
         tail.Node.Rotation = 45;
-        var bubble = Group("BG", tail, Controls.Caption(size: 12).Named("Name").Fill(new Insets(9, 0))).Floating().High(BubbleHeight).AtLeast(36)
+        var bubble = Group("BG", tail, Controls.Caption(size: 12).Named("Name").Fill(new Insets(9, 0)))
+            .Floating().High(BubbleHeight).AtLeast(36)
             .With(new Raised(new Swatch(Theme.Paper, Theme.Shadow), BubbleHeight) { IsGlossy = false, Depth = 2 });
         return Group("marker", bubble).Floating().Sized(0).IgnoringPointer();
     }

@@ -15,13 +15,16 @@ public static class ClassmateScreen
 
     public static void Build(RunScene scene)
     {
-        var (byName, byStage, byFollow) = (Heading(Words.Name, "sort-name"), Heading(Words.Stage, "sort-stage"), Heading(Words.Follow, "sort-follow"));
+        var byName = Heading(Words.Name, "sort-name");
+        var byStage = Heading(Words.Stage, "sort-stage");
+        var byFollow = Heading(Words.Follow, "sort-follow");
         var list = List(6);
         var sheet = Sheet(Words.Title, Theme.Leaf,
             Note(Words.About),
             Row(4, byName.Stretch(), byStage.Wide(StageWidth), byFollow.Wide(FollowWidth)),
             Showcase.OrEmpty(list, Words.Nobody).Stretch()).Named("classmates");
-        var panel = sheet.Node.Add(new QzClassStudent { m_Scroll = list, m_NameButton = byName, m_StageButton = byStage, m_FollowButton = byFollow });
+        var panel = sheet.Node.Add(
+            new QzClassStudent { m_Scroll = list, m_NameButton = byName, m_StageButton = byStage, m_FollowButton = byFollow });
         scene.Panels.AddChild(sheet);
         scene.References.ItemStudentTemplate = new Template("classmate", BuildRow);
         scene.References.StudentIconTemplate = ClassmateMarkers.Template;

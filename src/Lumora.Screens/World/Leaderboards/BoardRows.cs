@@ -25,7 +25,8 @@ internal static class BoardRows
     public static QzBoardRow Pupil()
     {
         var (name, count, score) = (Name(), Caption(size: 15).Named("count"), Caption(size: 17).Named("score"));
-        return Ranked([name, count, score], name.Stretch(), count.Wide(30), Row(2, Align.Start, Icon("star", 20), score.Stretch()).Wide(NumberWidth));
+        return Ranked([name, count, score],
+            name.Stretch(), count.Wide(30), Row(2, Align.Start, Icon("star", 20), score.Stretch()).Wide(NumberWidth));
     }
 
     /// <param name="dated">Whether it says when the sheet was played.</param>
@@ -39,8 +40,9 @@ internal static class BoardRows
     }
 
     /// <summary>The pupil's own row, to stand beneath a list.</summary>
-    public static QzBoardRow AsOwn(this QzBoardRow row) => row.Named("own-rank").Padded(new Insets(6, 12, 10, 7)).Spaced(new Insets(0, 14, 0, 0))
-        .Holding(Tag(Captions.Boards.Mine, Theme.Berry, 11).Floating().At(Anchor.TopLeft, 10, 12));
+    public static QzBoardRow AsOwn(this QzBoardRow row) =>
+        row.Named("own-rank").Padded(new Insets(6, 12, 10, 7)).Spaced(new Insets(0, 14, 0, 0))
+            .Holding(Tag(Captions.Boards.Mine, Theme.Berry, 11).Floating().At(Anchor.TopLeft, 10, 12));
 
     /// <param name="inked">The texts that tell the pupil's own row from the others.</param>
     private static QzBoardRow Ranked(Label[] inked, params ReadOnlySpan<Node> cells)
@@ -48,7 +50,8 @@ internal static class BoardRows
         var medal = Icon("medal-1", 34);
         var number = Caption(size: 14).Named("Text").Fill(new Insets(2, 0));
         var disc = new Box(Theme.Sand, 14) { CatchesPointer = false }.Sized(28).Holding(number);
-        var tile = Tile([Group("rank", medal, disc).Sized(34), .. cells]).Named("board-row").AtLeast(height: 46).Padded(new Insets(6, 3, 8, 6));
+        var tile = Tile([Group("rank", medal, disc).Sized(34), .. cells]).Named("board-row")
+            .AtLeast(height: 46).Padded(new Insets(6, 3, 8, 6));
         tile.Require<RowLayout>().Gap = 5;
 
         var (row, face) = (tile.Add(new QzBoardRow()), tile.Require<Raised>());

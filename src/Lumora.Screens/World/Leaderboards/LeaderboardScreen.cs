@@ -46,7 +46,8 @@ public static class LeaderboardScreen
     private static (Popup Sheet, QzLeaderboard Board) BuildClassBoard(Button open, Button byStage)
     {
         var (list, own) = (List(5, BoardRows.Pupil()), BoardRows.Pupil().AsOwn());
-        var headings = Row(2, Align.End, Note(Words.Completed), Note(Words.Stars).Wide(BoardRows.NumberWidth)).Padded(new Insets(0, 0, 14, 0));
+        var headings = Row(2, Align.End, Note(Words.Completed), Note(Words.Stars).Wide(BoardRows.NumberWidth))
+            .Padded(new Insets(0, 0, 14, 0));
         var board = Column(2, headings, list.Stretch(), own).Stretch();
         var empty = EmptyState(Words.NoRanking).Stretch();
         var sheet = Sheet(Words.ClassTitle, Theme.Sun, board, empty, byStage).Named("class-board");

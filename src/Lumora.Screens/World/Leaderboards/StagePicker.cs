@@ -17,7 +17,8 @@ internal static class StagePicker
         view.titleText = "{title}";
         view.title = Caption(size: 18).Named("board-title");
         var stageSheet = Sheet(Words.StageTitle, Theme.Sun,
-            Column(0, view.captionText, view.title, parts.Level, parts.Descriptions), view.board, view.empty, view.offline).Named("stage-board");
+            Column(0, view.captionText, view.title, parts.Level, parts.Descriptions),
+            view.board, view.empty, view.offline).Named("stage-board");
 
         var (maps, stages) = (Dropdown().Named("pick-map"), Dropdown().Named("pick-stage"));
         var stageLabel = Caption(Captions.Classmates.Stage, 15, Align.Start);

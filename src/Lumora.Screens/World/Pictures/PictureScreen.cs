@@ -30,7 +30,8 @@ public sealed class PictureScreen
             downloadTicked).Named("pictures").Holding(_dialogs);
 
         var (sectionProgress, mapProgress) = (new DownloadDialog(), new DownloadDialog());
-        var downloadPrompt = AddPrompt("download-prompt", Captions.World.Downloads, Button(Words.Download, Theme.Leaf, "download"), sectionProgress.Start);
+        var downloadPrompt = AddPrompt("download-prompt", Captions.World.Downloads,
+            Button(Words.Download, Theme.Leaf, "download"), sectionProgress.Start);
         var deletePrompt = AddPrompt("delete-prompt", Words.DeleteTitle, DeleteButton(), () => _sections!.RaiseDelete());
         var deleteMapPrompt = AddPrompt("delete-map-prompt", Words.DeleteTitle, DeleteButton(), DeleteMap);
         deleteMapPrompt.Message.Text = Words.DeleteMapQuestion;

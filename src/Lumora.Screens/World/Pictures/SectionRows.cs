@@ -36,7 +36,8 @@ internal static class SectionRows
         title.MaxLines = 2;
         var delete = IconButton("trash", Theme.Berry).Named("Delete Button");
         var row = Tile(Group("mark", whole, tick).Sized(Theme.TouchSize),
-            Column(4, title, ProgressBar(Theme.Leaf, 10, Theme.SoftInk)).Stretch(), delete).Named("section").Padded(new Insets(8, 8, 10, 13));
+            Column(4, title, ProgressBar(Theme.Leaf, 10, Theme.SoftInk)).Stretch(), delete).Named("section")
+            .Padded(new Insets(8, 8, 10, 13));
         row.Require<Raised>().Swatch = Slate;
         row.Require<RowLayout>().Gap = 6;
 
