@@ -13,6 +13,7 @@ internal static class FrameBench
         ("note board, panning", NoteScene.Panning),
         ("world", WorldBench.OpenScrolling),
         ("chip drag", ChipDragScene.Open),
+        ("duel attack", DuelScene.Open),
     ];
 
     public static Reading Worst(string name, int width, int height) => new(name, Scenes.Max(scene =>

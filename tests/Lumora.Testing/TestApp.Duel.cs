@@ -7,8 +7,6 @@ namespace Lumora.Testing;
 // Playing a duel.
 public sealed partial class TestApp
 {
-    private bool DuelHasEnded => IsShown("duel/result") || IsShown("duel/failure");
-
     /// <summary>Starts any quiz document as a duel, whether or not the map has a level for it.</summary>
     public void StartDuel(JObject sheet)
     {
@@ -29,6 +27,8 @@ public sealed partial class TestApp
         foreach (var move in moves)
         {
             Answer(rightly: move != 'x', move == 'D' ? "defend" : "attack");
+            if (Get<QzQuizBoss>().AwaitsAnswer)
+                throw new InvalidOperationException($"The duel did not take the move '{move}'.");
             AwaitTurn();
         }
     }
@@ -36,7 +36,7 @@ public sealed partial class TestApp
     /// <summary>Attacks rightly until the duel has ended.</summary>
     public void WinDuel()
     {
-        for (Fight(); !DuelHasEnded;)
+        for (Fight(); Get<QzQuizBoss>().AwaitsAnswer;)
             Fight("A");
     }
 
@@ -44,9 +44,10 @@ public sealed partial class TestApp
     {
         var duel = Get<QzQuizBoss>();
         var (lesson, start) = (duel.Node.Find("tutorial")!, duel.Node.Find("start-duel")!);
+        var (result, failure) = (duel.Node.Child("result")!, duel.Node.Child("failure")!);
         while (true)
         {
-            Until(() => duel.AwaitsAnswer || lesson.IsShown || start.IsShown || DuelHasEnded, "the duel goes on");
+            Until(() => duel.AwaitsAnswer || lesson.IsShown || start.IsShown || result.IsShown || failure.IsShown, "the duel goes on");
             if (lesson.IsShown)
                 Press(Key.Escape);
             else if (start.IsShown)

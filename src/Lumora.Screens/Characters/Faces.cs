@@ -1,3 +1,5 @@
+using QzGamekit.Quiz;
+
 namespace Lumora.Screens;
 
 /// <summary>Names for <see cref="Figure.Face"/>. Every character has the single ones; only the mascot has the lists.</summary>
@@ -13,4 +15,8 @@ public static class Faces
     public static IReadOnlyList<string> MascotHappy { get; } = [Happy, "happy-2", "happy-3"];
 
     public static IReadOnlyList<string> MascotUnhappy { get; } = [Sad, "sad-2", "sad-3"];
+
+    /// <summary>Lets mascots make these faces at a dragged chip.</summary>
+    public static OnDragChangFace FollowingDrags(params List<Figure?> mascots) =>
+        new() { matNormal = Normal, matDrag = MascotDragged, matHappy = MascotHappy, matUnhappy = MascotUnhappy, bunnyFaces = mascots };
 }

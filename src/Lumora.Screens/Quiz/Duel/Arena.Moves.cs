@@ -89,6 +89,9 @@ internal sealed partial class Arena
         Boss.ChildWin();
     }
 
+    /// <summary>Takes back the last shout.</summary>
+    public void Hush() => _shout.Node.Hide();
+
     private void Finish(string shout)
     {
         _drift.Stop();
@@ -101,9 +104,6 @@ internal sealed partial class Arena
         _shout.Node.Show();
         _shout.Node.PopIn();
     }
-
-    /// <summary>Takes back the last shout.</summary>
-    public void Hush() => _shout.Node.Hide();
 
     private void Shoot(string art, Vector2 from, Vector2 to, Action hit)
     {
@@ -124,8 +124,9 @@ internal sealed partial class Arena
     private void Blast(Vector2 at, int power)
     {
         Sounds.Play("hit");
-        Effect("burst", at).Sized(56 + 12 * power).Node.PopIn(seconds: 0.15f);
-        _effects.Children[^1].Destroy(afterSeconds: 0.22f);
+        var burst = Effect("burst", at).Sized(56 + 12 * power).Node;
+        burst.PopIn(seconds: 0.15f);
+        burst.Destroy(afterSeconds: 0.22f);
         Scatter("sparkle", at, 2 + power);
         if (power > 2)
             _fighters.Shake(2 * power);

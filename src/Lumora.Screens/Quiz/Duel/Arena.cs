@@ -7,10 +7,9 @@ internal sealed partial class Arena : IHasNode
 {
     public const float Height = 260;
 
-    /// <summary>How far it can draw back to make room for a question.</summary>
-    public const float MostRetreat = 96;
-
-    private const float SmallestFighters = 0.58f;
+    private const float FeetHeight = 22;
+    private const float BossSide = 164;
+    private const float SmallestFighters = 0.33f;
     private const float AvatarX = -96;
     private const float BossX = 86;
 
@@ -23,7 +22,7 @@ internal sealed partial class Arena : IHasNode
     public Arena(Box floor)
     {
         var lands = DuelLands.Build(Boss, floor).Fill().With(_drift);
-        _fighters = Group("fighters", Boss, Avatar, _effects).Sized(360, 200).At(Anchor.Bottom, 0, 22);
+        _fighters = Group("fighters", Boss, Avatar, _effects).Sized(360, 200).At(Anchor.Bottom, 0, FeetHeight);
         _shout.Node.Rotation = 5;
         Node = Group("arena", lands, _fighters, _shout).High(Height).AlongTop().Clipped().IgnoringPointer();
 
@@ -43,9 +42,9 @@ internal sealed partial class Arena : IHasNode
 
     public Player3D Avatar { get; } = new Player3D().Named("avatar-place").Sized(128).At(Anchor.Bottom, AvatarX);
 
-    public Player3D Boss { get; } = new Player3D().Named("boss-place").Sized(164).At(Anchor.Bottom, BossX);
+    public Player3D Boss { get; } = new Player3D().Named("boss-place").Sized(BossSide).At(Anchor.Bottom, BossX);
 
-    /// <summary>Slides up by that much, while the fighters shrink to stay clear of the bars.</summary>
+    /// <summary>Slides up by that much, while the fighters shrink to stay clear of the bars, and at last leave.</summary>
     public void Retreat(float distance)
     {
         var from = Node.Position.Y;
@@ -54,7 +53,8 @@ internal sealed partial class Arena : IHasNode
         Node.Tween(0.25f, t =>
         {
             Node.Position = new Vector2(0, float.Lerp(from, distance, t));
-            _fighters.Scale = new Vector2(float.Lerp(1, SmallestFighters, Node.Position.Y / MostRetreat));
+            var scale = Math.Min(1, (Height - FeetHeight - Node.Position.Y - DuelHud.Height + 10) / BossSide);
+            _fighters.Scale = new Vector2(scale < SmallestFighters ? 0 : scale);
         }, channel: "retreat");
     }
 

@@ -11,6 +11,7 @@ public static partial class Captions
         public const string PreTestRule = "รอบนี้ตอบไม่ถูกก็ไม่เสียพลัง";
 
         public const string Attack = "โจมตี!";
+        public const string Full = "พลังเต็ม";
         public const string Guard = "ป้องกัน!";
         public const string BossHurt = "บอสเสียพลัง 1";
         public const string Healed = "ได้พลังคืนมาแล้ว";
@@ -19,7 +20,7 @@ public static partial class Captions
         public const string Won = "ชนะบอสแล้ว!";
         public const string WellFought = "สู้ได้ดีมากเลย";
         public const string Drawn = "เสมอกัน!";
-        public const string DrawnMessage = "บอสยังเหลือพลังอยู่ แต่เราก็ผ่านด่านนะ";
+        public const string DrawnMessage = "บอสยังไม่ล้ม แต่เราผ่านด่านแล้ว";
         public const string Lost = "บอสชนะรอบนี้";
         public const string OutOfQuestions = "คำถามหมดแล้ว";
         public const string PreTestDone = "ทดสอบเสร็จแล้ว";

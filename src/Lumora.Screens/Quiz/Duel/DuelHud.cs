@@ -11,7 +11,7 @@ internal sealed class DuelHud : IHasNode
     public DuelHud(Button leave, Node boss)
     {
         Node[] portraits = [.. Enumerable.Range(1, Characters.BossCount).Select(Portrait)];
-        var emblem = new BossProgressbarEnable { bossRoot = boss, childs = portraits }.Named("boss-portrait").Sized(42).Holding(portraits);
+        var emblem = new BossProgressbarEnable { bossRoot = boss, childs = portraits }.Named("boss-portrait").Sized(46).Holding(portraits);
         Boss = new HealthBar(Theme.Berry, emblem, isOnRight: true).Named("boss-health");
 
         var round = Controls.Outlined(size: 14).Named("round").Wide(38);
@@ -30,5 +30,5 @@ internal sealed class DuelHud : IHasNode
     public Slider Progress { get; }
 
     private static Node Portrait(int number) =>
-        new Picture(Characters.BossArt(number).Portrait(1)).Named(QzBossModels.Name(number, "portrait")).Fill().Hidden();
+        new Picture(Characters.BossArt(number).Still(1)).Named(QzBossModels.Name(number, "portrait")).Fill().Hidden();
 }

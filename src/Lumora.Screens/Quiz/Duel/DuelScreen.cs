@@ -1,5 +1,6 @@
 using Lumora.Screens.Shell;
 using QzGamekit.Game;
+using QzGamekit.Quiz;
 using Words = Lumora.Screens.Captions.Duel;
 
 namespace Lumora.Screens.Quiz;
@@ -43,6 +44,7 @@ public sealed partial class DuelScreen
         BindButtons();
         BindExchanges();
         BindEndings();
+        BindCalculator();
         BindTutorial();
     }
 
@@ -84,7 +86,7 @@ public sealed partial class DuelScreen
         kinds.Loaded.Bind(() => Offer(isReady: false));
         kinds.NotReady.Bind(() => Offer(isReady: false));
         kinds.Ready.Bind(() => Offer(isReady: true));
-        kinds.ReadyAndCannotDefend.Bind(() => (_defend.Interactable, _defend.Caption.Text) = (false, Captions.Kinds.HeartsFull));
+        kinds.ReadyAndCannotDefend.Bind(() => (_defend.Interactable, _defend.Caption.Text) = (false, Words.Full));
         _attack.With(new Shortcut(Key.Enter, _attack.Click)).Clicked.Bind(kinds.Attack);
         _defend.Clicked.Bind(kinds.Defend);
 
@@ -115,6 +117,13 @@ public sealed partial class DuelScreen
             exchange.Bind(_bar.Hide);
             exchange.Bind(_room.GiveBack);
         }
+    }
+
+    private void BindCalculator()
+    {
+        var calculator = _duel.Node.Find<QzCalculator>()!.Node.Add(new Visibility());
+        calculator.Shown.Bind(() => _room.Raise(true));
+        calculator.Hidden.Bind(() => _room.Raise(false));
     }
 
     private void BindTutorial()

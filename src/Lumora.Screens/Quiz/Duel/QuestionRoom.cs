@@ -5,6 +5,7 @@ internal sealed class QuestionRoom(Arena arena, KindSet kinds) : Component, IUpd
 {
     // The stage's tag reaches onto the arena's ground.
     private const float Top = Arena.Height - 16;
+    private const float Most = Top - DuelHud.Height;
     private const float Slack = 8;
 
     private float _taken;
@@ -13,7 +14,7 @@ internal sealed class QuestionRoom(Arena arena, KindSet kinds) : Component, IUpd
     /// <summary>A question is bound with all the room there is, so that it is not made smaller without need.</summary>
     public void Prepare()
     {
-        Take(Arena.MostRetreat);
+        Take(Most);
         Node.MoveTo(Vector2.Zero, 0);
         Node.StartRoutine(FitOnceLaidOut());
     }
@@ -23,6 +24,15 @@ internal sealed class QuestionRoom(Arena arena, KindSet kinds) : Component, IUpd
         _fittedTo = null;
         arena.Retreat(0);
         Node.MoveTo(new Vector2(0, -_taken), 0.25f);
+    }
+
+    /// <summary>Lifts the question clear of a tool that would cover it, or lets it down again.</summary>
+    public void Raise(bool isRaised)
+    {
+        if (_fittedTo is null)
+            return;
+        arena.Retreat(isRaised ? Most : _taken);
+        Node.MoveTo(new Vector2(0, isRaised ? Most - _taken : 0), 0.25f);
     }
 
     public void OnUpdate()
@@ -45,7 +55,7 @@ internal sealed class QuestionRoom(Arena arena, KindSet kinds) : Component, IUpd
             return;
         _fittedTo = Node.Parent!.Size.Y;
         var spare = page.Node.Size.Y - page.Content.Size.Y - Slack;
-        Take(Math.Clamp(MathF.Ceiling(_taken - spare), 0, Arena.MostRetreat));
+        Take(Math.Clamp(MathF.Ceiling(_taken - spare), 0, Most));
         arena.Retreat(_taken);
     }
 

@@ -8,9 +8,7 @@ internal static class PairView
 {
     private const int Bins = 3;
     private const int EntriesAcrossThePage = 6;
-    private const int CarrotsInABasket = 3;
     private const float WidestEntry = 84;
-    private const float KeeperHeight = 46;
 
     private static readonly Swatch Crate = Theme.Wood with { Rim = 2 };
 
@@ -26,20 +24,21 @@ internal static class PairView
             m_ChoiceLayout = ChipViews.Layout(page),
             m_TargetBins = bins,
         };
-        for (var position = 0; position < Bins; position++)
-            bins.AddChild(Bin(host, kind).Named($"bin{position}").Stretch());
+        BinKeeper[] keepers = [.. Enumerable.Range(0, Bins).Select(_ => new BinKeeper(host.IsDuel ? 0.8f : 1))];
+        var faces = bins.Add(Faces.FollowingDrags([.. keepers.Select(keeper => keeper.Bunny)]));
+        foreach (var (position, keeper) in keepers.Index())
+            keeper.Keep(bins.AddChild(Bin(host, kind, keeper.Node).Named($"bin{position}").Stretch()), faces, position);
 
+        kind.onBound.Bind(faces.OnNormalFace);
+        kind.onBeginDrag.Bind(faces.OnDragFace);
+        kind.onEndDrag.Bind(faces.OnNormalFace);
+        kind.onRemove.Bind(faces.OnInvokeUnhappyFace);
         kind.onRemove.Bind(() => Sounds.Play("pop"));
         return ChipViews.Attach(page, kind, Captions.Kinds.TeachBins, isFinished: () => kind.IsFilled);
     }
 
-    private static QzPairDroppable Bin(KindHost host, QzPairQuiz kind)
+    private static QzPairDroppable Bin(KindHost host, QzPairQuiz kind, Node keeper)
     {
-        var bunny = Characters.Mascot().Named("bunny").Sized(62).At(Anchor.Bottom, -24, -14);
-        bunny.IsStill = true;
-        var carrots = Enumerable.Range(0, CarrotsInABasket).Select(Carrot).ToArray();
-        var basket = Group("basket", [.. carrots, new Picture("quiz/basket").Fill()]).Sized(56, 42).At(Anchor.Bottom, 22, -4);
-
         var label = new FormulaLabel { Font = Font.QuestionBold, Size = 20, MinSize = 11 }.Named("label").AtMost(height: 48);
         var grid = new GridLayout { Gap = new Vector2(2) }.Named("slots");
         for (var entry = 0; entry < QzChoices.Most; entry++)
@@ -49,33 +48,18 @@ internal static class PairView
 
         var body = new Raised(Crate, 16) { IsGlossy = false };
         var crate = Column(1, label, well.Stretch()).Named("crate").Padded(new Insets(4, 4, 4, 4 + Theme.Depth)).With(body).Stretch();
-        var keeper = Group("keeper", bunny, basket).Pivoted(Anchor.Bottom);
-        keeper.Scale = new Vector2(host.IsDuel ? 0.8f : 1);
-        keeper.Height = KeeperHeight * keeper.Scale.Y;
         var bin = Column(0, keeper, crate).Hidden().Add(new QzPairDroppable { m_Label = label, m_Slots = grid });
 
         bin.onBeginHover.Bind(() => body.Swatch = Theme.Sun with { Rim = Crate.Rim });
         bin.onEndHover.Bind(() => body.Swatch = Crate);
-        bin.onDrop.Bind(() => basket.Pulse());
         bin.onContentChanged.Bind(() =>
         {
             var count = bin.Answers.Count;
             invitation.Node.Active = count == 0;
             grid.Columns = Math.Min(count, EntriesAcrossThePage / Math.Max(1, kind.Bins.Count));
             grid.AtMost(grid.Columns * WidestEntry);
-            foreach (var (position, carrot) in carrots.Index())
-                carrot.Active = position < count;
         });
         return bin;
-    }
-
-    /// <summary>The first stands in the middle of the basket, the others lean to its sides.</summary>
-    private static Node Carrot(int position)
-    {
-        var side = position == 0 ? 0 : position * 2 - 3;
-        var carrot = new Picture("quiz/carrot").Named("carrot").Sized(24, 38).At(Anchor.Centre, side * 12, 9).Hidden().Node;
-        carrot.Rotation = -20 * side;
-        return carrot;
     }
 
     private static QzPairDroppableSlot Entry(KindHost host)

@@ -12,13 +12,12 @@ public sealed class AnswerBanner : IHasNode
     private readonly Node _mark;
     private readonly Label _title;
     private readonly Node _avatar = new Node(QzBaseQuiz.MODEL_HOLDER).Sized(104);
-    private readonly Figure _mascot = Characters.Mascot().Sized(100);
 
     public AnswerBanner(bool isRight)
     {
         _isRight = isRight;
         var swatch = isRight ? Theme.Leaf : Theme.Berry;
-        _mascot.FacesLeft = true;
+        Mascot.FacesLeft = true;
         _title = Controls.Caption(size: 25).Named("verdict").Wide(150);
         _title.Color = swatch.Edge;
 
@@ -32,7 +31,7 @@ public sealed class AnswerBanner : IHasNode
                 _title.At(Anchor.Top, 0, -35),
                 note.At(Anchor.Top, 0, -72),
                 _avatar.At(Anchor.TopLeft, 2, 6),
-                _mascot.At(Anchor.TopRight, -2, 2),
+                Mascot.At(Anchor.TopRight, -2, 2),
                 Next.AlongBottom(new Insets(14, 0, 14, 14)))
             .High(Height).AlongBottom(new Insets(6, 0, 6, 6))
             .With(new Raised(new Swatch(swatch.Pale, swatch.Face) { Rim = 3 }, 26) { IsGlossy = false });
@@ -46,6 +45,8 @@ public sealed class AnswerBanner : IHasNode
     public Node Node { get; }
 
     public Button Next { get; }
+
+    public Figure Mascot { get; } = Characters.Mascot().Sized(100);
 
     /// <summary>The points so far, which only the banner for right answers shows.</summary>
     public Label Score { get; } = Controls.Caption("0").Named("score");
@@ -61,8 +62,7 @@ public sealed class AnswerBanner : IHasNode
         else
             _mark.Shake(10, 0.6f);
 
-        _mascot.Face = _isRight ? Faces.Happy : Faces.Normal;
-        _mascot.Play(_isRight ? Motions.Cheer : Motions.Jump);
+        Mascot.Play(_isRight ? Motions.Cheer : Motions.Console);
         _avatar.Find<Figure>()?.Play(_isRight ? Motions.Cheer : Motions.Console);
         Sounds.Play(_isRight ? "correct" : "wrong");
     }

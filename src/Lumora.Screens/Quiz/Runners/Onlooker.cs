@@ -10,11 +10,20 @@ public sealed class Onlooker : Component, IUpdated
 
     private readonly QzBaseQuiz _runner;
 
-    public Onlooker(QzBaseQuiz runner)
+    public Onlooker(QzBaseQuiz runner, KindSet kinds)
     {
         _runner = runner;
         Mascot.FacesLeft = true;
         this.Named("onlooker").Fill().IgnoringPointer().Holding(Mascot);
+
+        var faces = Node.Add(Faces.FollowingDrags(Mascot));
+        kinds.Loaded.Bind(faces.OnNormalFace);
+        kinds.DragBegan.Bind(faces.OnDragFace);
+        kinds.DragEnded.Bind(faces.OnNormalFace);
+        kinds.Removed.Bind(faces.OnInvokeUnhappyFace);
+
+        // A frame later: the drag that completes an answer has yet to end.
+        kinds.Ready.Bind(() => After(0, () => faces.OnHappyFace(0)));
     }
 
     public Figure Mascot { get; } = Characters.Mascot().Sized(Side).Pivoted(Anchor.BottomRight).Hidden();

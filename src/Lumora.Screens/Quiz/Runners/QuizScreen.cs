@@ -1,5 +1,6 @@
 using Lumora.Screens.Shell;
 using QzGamekit.Game;
+using QzGamekit.Quiz;
 
 namespace Lumora.Screens.Quiz;
 
@@ -19,7 +20,7 @@ public sealed class QuizScreen
     private QuizScreen(RunScene scene)
     {
         _shared = new RunnerScreen(_quiz, "music-quiz", _submit);
-        var onlooker = new Onlooker(_quiz);
+        var onlooker = new Onlooker(_quiz, _shared.Kinds);
         var hints = new HintBar(_quiz);
         var view = _quiz.m_View;
         var coins = Controls.Caption("0", 15).Named("coin-count").AtMost(52);
@@ -43,6 +44,7 @@ public sealed class QuizScreen
 
         BindSubmit();
         BindPlay();
+        BindFaces();
         BindEnd();
         BindTutorial();
     }
@@ -81,6 +83,22 @@ public sealed class QuizScreen
 
         foreach (var banner in (AnswerBanner[])[_right, _wrong])
             banner.With(new Shortcut(Key.Escape, _shared.AskToLeave)).Next.Clicked.Bind(_quiz.RaiseNext);
+    }
+
+    private void BindFaces()
+    {
+        var faces = _quiz.Node.Add(new BunnyFaceChanger
+        {
+            nomalFace = Faces.Normal,
+            correctFace = Faces.Happy,
+            inCorrectFace = Faces.Sad,
+            bunnyFace = [_right.Mascot, _wrong.Mascot],
+        });
+        _quiz.stateEvents.correct.Bind(faces.OnCorrect);
+        _quiz.stateEvents.incorrect.Bind(faces.OnInCorrect);
+
+        // A moment of sympathy, then a smile for the next try.
+        _quiz.stateEvents.incorrect.Bind(() => _wrong.Node.After(1, faces.OnNormal));
     }
 
     private void ShowLostHeart()

@@ -180,6 +180,7 @@ public sealed class DuelJourneyTests
         app.Press(Key.Escape);
         app.Tap("open-calculator");
         app.Screenshot("duel-calculator");
+        Assert.False(app.Find("calculator").StageRect.Overlaps(app.Find("question-card/description").StageRect));
         app.Tap("open-calculator");
         app.Fight("A");
         app.Tap("open-note");
