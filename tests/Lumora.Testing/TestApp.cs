@@ -11,6 +11,8 @@ public sealed partial class TestApp : TestStage
 {
     private readonly List<ErrorLogRecord> _reports = [];
     private readonly List<string> _allowed = [];
+    private readonly TempFolder? _folder;
+    private readonly TestClassroom? _classroom;
 
     /// <param name="prepare">Changes the classroom or the settings before the game starts.</param>
     public TestApp(Action<TestApp>? prepare = null, int width = 540, int height = 960) : this(new TempFolder(), width, height)
@@ -19,15 +21,25 @@ public sealed partial class TestApp : TestStage
         StartGame();
     }
 
+    /// <summary>A game on a folder and a classroom that outlive it.</summary>
+    public TestApp(QzSettings settings, int seed) : base(settings.DataFolder, seed: seed)
+    {
+        Settings = settings;
+        StartGame();
+    }
+
     private TestApp(TempFolder folder, int width, int height) : base(folder.Path, width, height)
     {
-        Folder = folder;
+        (_folder, _classroom) = (folder, new TestClassroom());
         Settings = TestKit.SettingsFor(Classroom, folder.Path) with { EmbeddedClassroom = true };
     }
 
-    public TempFolder Folder { get; }
+    /// <summary>Raised on the new stage of a run, before the game starts on it.</summary>
+    public event Action? Starting;
 
-    public TestClassroom Classroom { get; } = new();
+    public TempFolder Folder => _folder ?? throw new InvalidOperationException("The folder is not this game's own.");
+
+    public TestClassroom Classroom => _classroom ?? throw new InvalidOperationException("The classroom is not this game's own.");
 
     /// <summary>A change takes effect at the next start.</summary>
     public QzSettings Settings { get; set; }
@@ -74,15 +86,15 @@ public sealed partial class TestApp : TestStage
         var (size, reachable) = (Stage.PixelSize, Host.IsNetworkReachable);
         Host.Dispose();
         meanwhile?.Invoke();
-        Host = new HeadlessHost(Folder.Path, size.Width, size.Height) { IsNetworkReachable = reachable };
+        Host = new HeadlessHost(Settings.DataFolder, size.Width, size.Height) { IsNetworkReachable = reachable };
         Stage.Failed += Failures.Add;
         StartGame();
     }
 
     public override void Dispose()
     {
-        using (Folder)
-        using (Classroom)
+        using (_folder)
+        using (_classroom)
             base.Dispose();
 
         if (_reports.Find(report => !_allowed.Exists(text => Mentions(report, text))) is { } unexpected)
@@ -97,6 +109,7 @@ public sealed partial class TestApp : TestStage
     {
         var stage = Stage;
         QzServerLog.Reported += _reports.Add;
+        Starting?.Invoke();
         GameApp.Start(stage, Settings);
     }
 }

@@ -54,6 +54,9 @@ public sealed partial class TestClassroom : IDisposable
     /// <summary>Every request that has arrived while running, as "GET /cdn/maps.json".</summary>
     public IReadOnlyList<string> Requests => [.. _requests];
 
+    /// <summary>Rewrites what the classroom says, given the request's path: a whole reply, or one event of a stream.</summary>
+    public Func<string, byte[], byte[]>? Tamper { get; set; }
+
     private DemoClassroom Running => _classroom ?? throw new InvalidOperationException("The classroom is stopped.");
 
     /// <summary>The arguments of every call of a function that has arrived, though perhaps not yet been answered.</summary>
@@ -111,10 +114,12 @@ public sealed partial class TestClassroom : IDisposable
         foreach (var gate in _gates.Where(gate => path.Contains(gate.PathPart, StringComparison.Ordinal)))
             await gate.Opened.Task;
 
-        if (failure.Key is null)
-            await classroom.HandleAsync(context);
-        else
+        if (failure.Key is not null)
             context.Response.StatusCode = failure.Value;
+        else if (Tamper is { } tamper)
+            await TamperedBody.AnswerAsync(context, classroom.HandleAsync, said => tamper(path, said));
+        else
+            await classroom.HandleAsync(context);
     }
 
     private async Task RecordCallAsync(string name, HttpRequest request)

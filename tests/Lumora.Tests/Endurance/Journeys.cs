@@ -1,0 +1,94 @@
+using QzGamekit;
+using QzGamekit.Game;
+using QzGamekit.Quiz;
+
+namespace Lumora.Tests.Endurance;
+
+/// <summary>A patient pupil, who expects nothing of a screen but a way on.</summary>
+internal static class Journeys
+{
+    public const string Pupil = "s02";
+    private const int MostSteps = 400;
+
+    /// <summary>What to tap on the way to the world, the most pressing first.</summary>
+    private static readonly string[] WaysOn =
+    [
+        "privacy-accept", "new-build/later", "sync-go-on", "launcher-sign-out-question/yes", "retry", "tutorial-skip", "ready/play",
+        "choose-avatar",
+    ];
+
+    /// <summary>Goes from wherever the launcher stands into the world, trying again after every refusal.</summary>
+    public static void FindTheWorld(this TestApp app, string? pin = null)
+    {
+        var pinsTried = 0;
+        for (var step = 0; !app.IsInWorld; step++)
+        {
+            app.Until(() => true);
+            if (step == MostSteps)
+                throw new TimeoutException($"No way leads into the world from: {string.Join(" | ", app.Texts())}");
+            if (WaysOn.Select(app.Reachable).FirstOrDefault(button => button is not null) is { } way)
+                app.Tap(TestStage.Middle(way));
+            else if (app.Reachable("sign-in-submit") is not null)
+                app.SignIn(Pupil);
+            else if (app.Reachable("pin-submit") is not null && ++pinsTried % 3 == 0)
+                app.Tap("pin-sign-out");
+            else if (app.Reachable("pin-submit") is not null)
+                app.EnterPin(pin);
+            app.RunFor(0.5);
+        }
+
+        app.BackToTheMap();
+    }
+
+    /// <summary>Opens every panel of the world, turns to each of its tabs, and comes back.</summary>
+    public static void Tour(this TestApp app)
+    {
+        var doors = app.Find("world/hud").FindAll<Button>(activeOnly: true).Select(button => button.Node.Name);
+        foreach (var door in doors.Where(name => name.StartsWith("open-", StringComparison.Ordinal)).ToList())
+        {
+            app.BackToTheMap();
+            app.Tap($"world/hud/{door}");
+            app.Look();
+            for (var tab = 1; app.Reachable($"tab{tab}") is { } button; tab++)
+            {
+                app.Tap(button);
+                app.Look();
+            }
+        }
+
+        app.BackToTheMap();
+    }
+
+    public static void BackToTheMap(this TestApp app)
+    {
+        for (var step = 0; app.Reachable("world/hud/open-lessons") is null; step++)
+        {
+            app.Until(() => true);
+            if (step == MostSteps)
+                throw new TimeoutException($"No way leads back to the map from: {string.Join(" | ", app.Texts())}");
+            if (app.Reachable("dialog-leave/yes") is { } leave)
+                app.Tap(leave);
+            else
+                app.Press(Key.Escape);
+            app.RunFor(0.3);
+        }
+    }
+
+    /// <summary>The open levels that are played as a normal quiz.</summary>
+    public static List<LevelState> QuizLevels(this TestApp app) =>
+    [
+        .. app.Get<QzWorld>().Node.FindAll<LevelButton>(activeOnly: true).Select(button => button.Level).OfType<LevelState>()
+            .Where(level => level.IsOpen && !QuizRecord.IsDuel(level.Quiz)),
+    ];
+
+    public static void UntilAllIsSent(this TestApp app) => app.Until(() => QzFirebaseTask.Collection.Count == 0);
+
+    public static Node? Reachable(this TestApp app, string name) => app.FindAll(name).LastOrDefault(app.CanReach);
+
+    /// <summary>Lets the screen settle, and draws it.</summary>
+    public static void Look(this TestApp app)
+    {
+        app.RunFor(0.3);
+        app.Host.Draw();
+    }
+}

@@ -1,0 +1,99 @@
+using Lumora.Classroom.Content;
+using Newtonsoft.Json.Linq;
+using QzGamekit;
+using QzGamekit.Game;
+using Xunit.Abstractions;
+
+namespace Lumora.Tests.Endurance;
+
+public sealed class KillTests(ITestOutputHelper output)
+{
+    private const int Purse = 5000;
+    private const string Map = "M-0002";
+
+    [Fact]
+    public void What_was_shown_before_a_kill_reaches_the_classroom_and_counts_once()
+    {
+        var lives = Endurance.Size(2, 10);
+        var (shown, cutShort, repeats) = (0, 0, 0);
+        Endurance.Run(output, $"devices, each killed {lives} times,", Endurance.Size(1, 20), seed =>
+        {
+            var random = new Random(seed);
+            using var classroom = new TestClassroom();
+            using var folder = new TempFolder();
+            Prepare(classroom);
+            var deeds = new List<(string Deed, bool WasShown)>();
+            for (var life = 1; life <= lives; life++)
+            {
+                deeds.AddRange(Life.Run(classroom, folder.Path, random));
+
+                // Other times the next life inherits what is unsent.
+                if (life == lives || random.Next(2) == 0)
+                    StartAndCompare(classroom, folder.Path, deeds);
+            }
+
+            shown += deeds.Count(deed => deed.WasShown);
+            cutShort += deeds.Count(deed => !deed.WasShown);
+            repeats += Calls(classroom).Count() - Calls(classroom).DistinctBy(call => call.Nonce).Count();
+        });
+        output.WriteLine($"{shown} results and purchases were shown, {cutShort} were cut short, and {repeats} calls came twice");
+        Assert.NotEqual(0, shown);
+    }
+
+    /// <summary>A rich pupil with open sheets and no stars, so that every result and purchase leaves a mark.</summary>
+    private static void Prepare(TestClassroom classroom)
+    {
+        var open = Enumerable.Range(1, 21).Select(order => new JProperty($"Q-0002-{order:D6}", new JObject { ["isActive"] = true }));
+        classroom.WritePupil(Journeys.Pupil, $"sheets/{Map}", new JObject(open));
+        classroom.WritePupil(Journeys.Pupil, "info/coin", Purse);
+        classroom.WritePupil(Journeys.Pupil, "stock", null);
+        classroom.Write($"{TestClassroom.ClassPath}/missions", null);
+    }
+
+    private static void StartAndCompare(TestClassroom classroom, string folder, List<(string Deed, bool WasShown)> deeds)
+    {
+        using var app = new TestApp(TestKit.SettingsFor(classroom, folder), seed: 1);
+        app.FindTheWorld();
+        app.UntilAllIsSent();
+        Assert.NotEmpty(app.QuizLevels());
+
+        var calls = Calls(classroom).DistinctBy(call => call.Nonce).OrderBy(call => call.Nonce).ToList();
+        Assert.True(Explains([.. deeds], [.. calls.Select(call => call.Deed)]),
+            $"The pupil did {string.Join(", ", deeds)}\nbut the classroom heard {string.Join(", ", calls.Select(call => call.Deed))}");
+
+        var stars = calls.Where(call => call.Stars > 0).GroupBy(call => call.Deed).Sum(plays => plays.Max(play => play.Stars));
+        var rewards = calls.Count(call => call.Deed.StartsWith("reward", StringComparison.Ordinal));
+        var coins = Purse + stars - calls.Sum(call => call.Price);
+        Assert.Equal(coins, (int)classroom.ReadPupil(Journeys.Pupil, "info/coin")!);
+        Assert.Equal(rewards, classroom.ReadPupil(Journeys.Pupil, "stock")?.Count() ?? 0);
+
+        // Nor does the device show anything that the classroom never heard of.
+        app.Until(() => QzPrefs.GetCoin() == coins);
+        app.Until(() => app.Get<QzWorld>().Node.FindAll<LevelButton>(activeOnly: true).Sum(button => button.Level?.Grade) == stars);
+        app.Until(() => QzPrefs.GetRewards().Records("stock").ToList() is var stock
+            && stock.Count == rewards && stock.WithId(RewardStockRecord.PENDING) is null);
+        app.Until(() => JToken.DeepEquals(QzPrefs.GetAvatarUnlocks(), classroom.ReadPupil(Journeys.Pupil, "avatars")));
+    }
+
+    /// <summary>Whether the calls are the deeds, in order. A deed that was cut short may be among them or not.</summary>
+    private static bool Explains(ReadOnlySpan<(string Deed, bool WasShown)> deeds, ReadOnlySpan<string> calls) =>
+        deeds is not [var (deed, wasShown), .. var later] ? calls.IsEmpty
+        : (calls is [var call, .. var rest] && call == deed && Explains(later, rest)) || (!wasShown && Explains(later, calls));
+
+    private static IEnumerable<(long Nonce, string Deed, int Price, int Stars)> Calls(TestClassroom classroom)
+    {
+        var avatars = DemoContent.Shared.AvatarGroups().Records("avatars").SelectMany(group => group.Records("evolution")).ToList();
+        return
+        [
+            .. Of(QzFirebaseTasks.AddStatistic, call => $"sheet {call["sheet"]}", _ => 0),
+            .. Of(QzFirebaseTasks.BuyHint, _ => "hint", call => call["price"]),
+            .. Of(QzFirebaseTasks.BuyReward, call => $"reward {call["reward"]}",
+                call => classroom.Read($"{TestClassroom.ClassPath}/rewards/{call["reward"]}/price")),
+            .. Of(QzFirebaseTasks.BuyAvatarV2, call => $"avatar {call["evolutionId"]}",
+                call => avatars.WithId(call.Text("evolutionId"))!["price"]),
+        ];
+
+        IEnumerable<(long, string, int, int)> Of(string function, Func<JObject, string> deed, Func<JObject, JToken?> price) =>
+            classroom.Calls(function).Select(call => ((long)call["nonce"]!, deed(call), (int)price(call)!, (int?)call["score"] ?? 0));
+    }
+}

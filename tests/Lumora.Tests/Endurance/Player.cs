@@ -1,0 +1,95 @@
+using QzGamekit;
+using QzGamekit.Game;
+using QzGamekit.Quiz;
+
+namespace Lumora.Tests.Endurance;
+
+/// <summary>
+/// The game as a process of its own, with a pupil who plays and shops until it is killed. It says each deed just before the
+/// tap that does it, and again when the screen shows it done.
+/// </summary>
+internal sealed class Player(TestApp app, Random random)
+{
+    public const string Trying = "trying ";
+    public const string Shown = "shown";
+    public const string Started = "started";
+
+    /// <summary>Takes the seed, then the game's settings.</summary>
+    public static void Main(string[] args)
+    {
+        // A test that dies leaves no player behind.
+        _ = Task.Run(() => Environment.Exit(Console.In.Read()));
+        var seed = int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture);
+        using var app = new TestApp(QzSettings.Load(args[1..]), seed);
+        Console.WriteLine(Started);
+        app.FindTheWorld();
+        new Player(app, new Random(seed)).Live();
+    }
+
+    private void Live()
+    {
+        Action[] pastimes = [FinishSheet, FinishSheet, BuyReward, BuyAvatar];
+        while (true)
+        {
+            // Offline, calls pile up for a later run to send.
+            app.Host.IsNetworkReachable = random.Next(3) > 0;
+            random.Pick(pastimes)();
+            app.BackToTheMap();
+            app.RunFor(random.Next(3));
+        }
+    }
+
+    private void FinishSheet()
+    {
+        var level = random.Pick(app.QuizLevels());
+        app.OpenLevel(level.LevelNum);
+        var quiz = app.Get<QzQuiz>();
+        app.Until(() => quiz.AwaitsAnswer || app.IsShown("cannot-start"));
+        if (!quiz.AwaitsAnswer)
+            return;
+
+        app.RunFor(0.5);
+        if (random.Next(2) == 0 && app.Reachable("hint") is { } hint)
+        {
+            Do("hint", hint, () => app.IsShown("got-it"));
+            app.Tap("got-it");
+        }
+
+        for (var (left, mistakes) = ((int)quiz.m_View.progress!.Max, random.Next(3)); left > 1; left--)
+            app.AnswerAndGoOn(mistakes-- <= 0);
+        app.Answer();
+        Do($"sheet {QuizRecord.DocID(level.Quiz)}", app.Find("dialog-correct/next"), () => app.IsShown("result"));
+    }
+
+    private void BuyReward()
+    {
+        app.Tap("open-rewards");
+        app.Tap("rewards/tab0");
+        var offers = QzPrefs.GetRewards().Records("shop").Select(offer => offer.Text("id")).ToList();
+        var choice = random.Next(3);
+        app.Tap(app.FindAll("offer/buy-reward").ElementAt(choice));
+        Do($"reward {offers[choice]}", app.Find("buy-prompt/yes"), () => app.IsShown("toast"));
+    }
+
+    private void BuyAvatar()
+    {
+        app.Tap("open-avatars");
+        var group = random.Pick(app.Settings.Product.AvatarGroupIds);
+        app.Tap($"group-{group}");
+        if (Enumerable.Range(1, 5).Select(level => $"{group}-{level}").FirstOrDefault(id => !AvatarWardrobe.Owns(id)) is not { } avatar)
+            return;
+        app.Tap($"evolution-{avatar}");
+        if (app.IsShown("buy-avatar"))
+            Do($"avatar {avatar}", app.Find("buy-avatar"), () => app.IsShown("use-avatar"));
+    }
+
+    private void Do(string deed, Node button, Func<bool> isShown)
+    {
+        var point = app.Reach(button);
+        app.Press(point);
+        Console.WriteLine(Trying + deed);
+        app.Release(point);
+        app.Until(isShown);
+        Console.WriteLine(Shown);
+    }
+}
