@@ -50,6 +50,6 @@ public sealed class QzKit : IDisposable
     void IDisposable.Dispose()
     {
         Clients.Http.Dispose();
-        Preferences.Save();
+        AtomicFile.Attempt(Preferences.Save);
     }
 }

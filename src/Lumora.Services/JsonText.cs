@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -16,6 +17,13 @@ public static class JsonText
         var value = JToken.ReadFrom(reader, WithoutLineInfo);
         return reader.Read() ? throw new JsonReaderException("Text follows the JSON value.") : value;
     }
+
+    /// <summary>The whole number that a value stands for, also as a text; null when it is none, or beyond a JSON number's precision.</summary>
+    public static long? IntegerOf(JToken? value) =>
+        value is JValue scalar && double.TryParse(scalar.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture, out var number)
+        && Math.Abs(number) < 1L << 53
+            ? (long)Math.Round(number)
+            : null;
 
     public static JObject ParseObject(string text) =>
         Parse(text) as JObject ?? throw new JsonReaderException("A JSON object was expected.");

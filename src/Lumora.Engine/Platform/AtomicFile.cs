@@ -5,7 +5,7 @@ namespace Lumora.Engine.Platform;
 /// <summary>Replaces a file in one step, so that a kill or a full disk leaves the old content or the new.</summary>
 public static class AtomicFile
 {
-    private const string DraftExtension = ".draft";
+    public const string DraftExtension = ".draft";
 
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 

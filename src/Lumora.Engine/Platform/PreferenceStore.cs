@@ -32,6 +32,8 @@ public sealed class PreferenceStore
     /// <summary>Why the file could not be loaded, if it could not.</summary>
     public Exception? LoadFailure { get; }
 
+    public IEnumerable<string> Keys => _values.Keys;
+
     public bool Has(string key) => _values.ContainsKey(key);
 
     public string GetText(string key, string fallback = "") => Get(key, fallback);

@@ -86,7 +86,7 @@ public sealed partial class QzLauncher
     private void FailCatalogue(Exception failure)
     {
         QzLog.Log(failure.Message);
-        FailDownload(launcherEvents.onRequireInternet);
+        FailDownload(AtomicFile.IsDiskFailure(failure) ? launcherEvents.onSystemDisorder : launcherEvents.onRequireInternet);
     }
 
     private void FailDownload(Signal outcome)

@@ -25,6 +25,7 @@ public sealed partial class QzLauncherSignIn
 
         QzPrefs.Save();
         QzRegistry.ReadPreferencesFromFile();
+        QzPrefs.ForgetDamagedFiles();
     }
 
     private static void SaveProgress(JObject json, JToken rewards)

@@ -11,7 +11,7 @@ public sealed partial class QzRealtimeObserver
 
     private void OnStudentRewardsChanged(JToken stamp)
     {
-        if (IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()))
+        if (IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()) && QzContent.GetRewardURLs(QzPrefs.GetRewards() ?? []).TrueForAll(QzBytes.Has))
             return;
 
         m_RewardsStamp = TextOf(stamp);

@@ -1,8 +1,9 @@
+using Lumora.Services;
 using Newtonsoft.Json.Linq;
 
 namespace QzGamekit.Game;
 
-/// <summary>Reads the records that the backend sends for the world's panels.</summary>
+/// <summary>Reads the records that the backend sends for the world's panels. A member of the wrong type counts as absent.</summary>
 public static class QzRecords
 {
     private const long LATEST_TIME = 250_000_000_000_000;
@@ -11,7 +12,15 @@ public static class QzRecords
     public static IEnumerable<JObject> Records(this JToken? owner, string key) =>
         ((owner as JObject)?[key] as JArray ?? []).OfType<JObject>();
 
-    public static string Text(this JToken? record, string key) => (string?)(record as JObject)?[key] ?? "";
+    public static string Text(this JToken? record, string key) => (string?)((record as JObject)?[key] as JValue) ?? "";
+
+    public static long? Long(this JToken? record, string key) => JsonText.IntegerOf((record as JObject)?[key]);
+
+    public static int? Int(this JToken? record, string key) =>
+        record.Long(key) is >= int.MinValue and <= int.MaxValue and var number ? (int)number : null;
+
+    public static bool Flag(this JToken? record, string key) =>
+        bool.TryParse(record.Text(key), out var isSet) ? isSet : record.Long(key) is not (null or 0);
 
     /// <summary>The sheets of a map's stored sections, as one sequence.</summary>
     public static IEnumerable<JToken> Sheets(this JArray? sections) => (sections ?? []).SelectMany(section => section.Children());
@@ -24,5 +33,5 @@ public static class QzRecords
         DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(time, -1, LATEST_TIME)), Stage.Current.Clock.LocalTimeZone);
 
     /// <summary>The picture that the byte cache holds for an address, if any. Nothing is downloaded.</summary>
-    public static Art? LoadSprite(string address) => Art.Decode(QzBytes.Read(address));
+    public static Art? LoadSprite(string address) => QzBytes.ReadPicture(address);
 }

@@ -23,7 +23,7 @@ public abstract class QzUnseenList : Component
 
     public void RaiseIsClose()
     {
-        StoredUnseen = new JArray(GetUnseen().Except(m_Vieweds));
+        KeepUnseen(GetUnseen().Except(m_Vieweds));
         SetOpen(false);
         m_Badge.Hide();
     }
@@ -39,7 +39,7 @@ public abstract class QzUnseenList : Component
     // An entry that was withdrawn before it was seen can never be viewed, and would keep the badge on for good.
     protected List<string> GetUnseen() => [.. (StoredUnseen ?? []).Values<string>().OfType<string>().Intersect(StoredIDs)];
 
-    protected void MergeUnseen(IEnumerable<string> ids) => StoredUnseen = new JArray(GetUnseen().Union(ids));
+    protected void MergeUnseen(IEnumerable<string> ids) => KeepUnseen(GetUnseen().Union(ids));
 
     protected void MarkViewed(string? id)
     {
@@ -53,6 +53,9 @@ public abstract class QzUnseenList : Component
         QzRows.Rebind(m_Scroll.Content, records, (row, record) => bind(row, record, unseen));
         m_Badge.Active = unseen.Count > 0;
     }
+
+    // A badge is not worth a panel that cannot be opened or closed while the disk refuses.
+    private void KeepUnseen(IEnumerable<string> ids) => AtomicFile.Attempt(() => StoredUnseen = new JArray(ids));
 
     private void SetOpen(bool isOpen)
     {

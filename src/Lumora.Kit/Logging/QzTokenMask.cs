@@ -9,7 +9,7 @@ internal static partial class QzTokenMask
 
     public static string Apply(string text)
     {
-        text = InRecord().Replace(InAddress().Replace(text, Mask), Mask);
+        text = InPinRecord().Replace(InRecord().Replace(InAddress().Replace(text, Mask), Mask), Mask);
         if (!QzKit.IsStarted)
             return text;
 
@@ -23,4 +23,8 @@ internal static partial class QzTokenMask
     // The quotes may be escaped: replies hold JSON inside a text.
     [GeneratedRegex("""(?<="(?:\w*tokens?|pin)\\*"\s*:\s*\\*")[^"\\]+""", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex InRecord();
+
+    // A PIN also travels as a number, and as the "value" of the database's record.
+    [GeneratedRegex("""\d(?<="pin\\*"\s*:\s*(?:\{[^}]{0,200}"value\\*"\s*:\s*\\*"?)?\d)\d*""", RegexOptions.CultureInvariant)]
+    private static partial Regex InPinRecord();
 }

@@ -24,10 +24,20 @@ public static class QzBytes
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
+    /// <summary>The cached picture, if any. A file that does not decode is dropped, so that the next download replaces it.</summary>
+    public static Art? ReadPicture(string name)
+    {
+        var bytes = Read(name);
+        var picture = Art.Decode(bytes);
+        if (bytes is not null && picture is null)
+            AtomicFile.TryDelete(GetPath(name));
+        return picture;
+    }
+
     public static void Write(string name, byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        AtomicFile.Write(GetPath(name), bytes, durable: false);
+        QzDisk.Write(() => AtomicFile.Write(GetPath(name), bytes, durable: false));
     }
 
     public static void Delete(string name) => File.Delete(GetPath(name));

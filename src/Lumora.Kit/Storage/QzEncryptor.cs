@@ -31,7 +31,7 @@ public static class QzEncryptor
     {
         var content = QzServerLog.Guard("QzEncryptor::WriteAllText", () => QzAESEncryption.Encrypt(plain), null);
         if (content is not null)
-            AtomicFile.Write(EncryptedPath(path), content);
+            QzDisk.Write(() => AtomicFile.Write(EncryptedPath(path), content));
 
         return content is not null;
     }

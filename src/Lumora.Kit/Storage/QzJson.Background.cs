@@ -20,7 +20,7 @@ public static partial class QzJson
         var encrypt = QzUIConst.IS_ENCRYPTION ? QzAESEncryption.Detached() : null;
 
         // Outside the pupil's folder, which a reset may empty meanwhile.
-        var staged = Path.Combine(QzKit.DataFolder, Path.GetRandomFileName());
+        var staged = Path.Combine(QzKit.DataFolder, Path.GetRandomFileName() + AtomicFile.DraftExtension);
         try
         {
             var (tree, weight) = await Stage.Current.Track(Task.Run(Prepare, CancellationToken.None));
@@ -28,6 +28,11 @@ public static partial class QzJson
             Forget(path);
             File.Move(staged, file, overwrite: true);
             Cache.Keep(new FileInfo(file), view, tree, weight);
+        }
+        catch (Exception e) when (AtomicFile.IsDiskFailure(e))
+        {
+            QzDisk.onRefused.Raise();
+            throw;
         }
         finally
         {

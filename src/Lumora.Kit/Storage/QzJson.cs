@@ -51,7 +51,7 @@ public static partial class QzJson
         if (QzUIConst.IS_ENCRYPTION)
             return QzEncryptor.WriteAllBytes(path, text);
 
-        AtomicFile.Write(path, text);
+        QzDisk.Write(() => AtomicFile.Write(path, text));
         return true;
     }
 

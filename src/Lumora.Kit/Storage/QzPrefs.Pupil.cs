@@ -72,8 +72,10 @@ public static partial class QzPrefs
     public static void SetSkipTutorial(bool skip)
     {
         SetOrDeleteFlag(FIREBASE_SKIP_TUTORIAL, skip);
+
+        // The world says it again at every refresh, and must show even when the disk refuses.
         if (skip)
-            DoSkipToturialTask();
+            AtomicFile.Attempt(DoSkipToturialTask);
     }
 
     public static void DoSkipToturialTask() => QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SkipTutorial, new SkipTutorialData(), false);

@@ -1,3 +1,4 @@
+using Lumora.Services;
 using Newtonsoft.Json.Linq;
 
 namespace QzGamekit;
@@ -94,5 +95,5 @@ public static partial class QzPrefs
         return curSheets;
     }
 
-    private static int ScoreOf(JToken sheet) => (int?)(sheet as JObject)?["score"] ?? 0;
+    private static long ScoreOf(JToken sheet) => JsonText.IntegerOf((sheet as JObject)?["score"]) ?? 0;
 }

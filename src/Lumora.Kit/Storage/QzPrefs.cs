@@ -15,7 +15,7 @@ public static partial class QzPrefs
     private static PreferenceStore Store => QzKit.Current.Preferences;
 
     /// <summary>Ends a batch of writes. When the disk refuses, that is reported and the next call tries again.</summary>
-    public static void Save() => QzServerLog.Guard("QzPrefs::Save", Store.Save);
+    public static void Save() => QzServerLog.Guard("QzPrefs::Save", () => QzDisk.Write(Store.Save));
 
     /// <summary>Sign-out: forgets every preference but the audio settings, and touches no file.</summary>
     public static void Clear() => ClearPreferences();

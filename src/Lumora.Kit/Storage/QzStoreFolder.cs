@@ -14,9 +14,9 @@ internal sealed class QzStoreFolder(string root, string name)
     /// <summary>Raised when files were moved or deleted wholesale.</summary>
     public event Action? Changed;
 
-    public string Shared => Directory.CreateDirectory(_shared).FullName;
+    public string Shared => Made(_shared);
 
-    public string Personal => QzPrefs.IsSignedIn ? Directory.CreateDirectory(PupilFolder).FullName : Shared;
+    public string Personal => QzPrefs.IsSignedIn ? Made(PupilFolder) : Shared;
 
     private string PupilFolder =>
         Path.Combine(root, QzFileName.Escape(QzPrefs.GetTeacherID() + "_" + QzPrefs.GetStudentID()), name);
@@ -42,11 +42,18 @@ internal sealed class QzStoreFolder(string root, string name)
     /// <summary>Call after the folders were deleted, so that the next access makes them again.</summary>
     public void Reopen() => _current = null;
 
+    // Reading must not fail on a disk that takes nothing. A write tries again, and says so.
+    private static string Made(string folder)
+    {
+        AtomicFile.Attempt(() => Directory.CreateDirectory(folder));
+        return folder;
+    }
+
     private string Enter()
     {
         var (shared, personal) = (Shared, Personal);
-        if (personal == shared)
-            return shared;
+        if (personal == shared || !Directory.Exists(shared))
+            return personal;
 
         Changed?.Invoke();
         foreach (var file in AtomicFile.ListComplete(shared))

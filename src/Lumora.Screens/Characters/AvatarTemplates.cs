@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
 
@@ -41,8 +40,7 @@ public static class AvatarTemplates
         {
             if (group.Records("evolution").WithId(id) is not { } found || AvatarGroupTable.SlotOf(group.Text("id")) is not { } slot)
                 continue;
-            var level = found["level"] is { Type: JTokenType.Integer } number ? (int)number : 1;
-            return (slot, Math.Clamp(level, 1, Characters.AvatarLevels));
+            return (slot, Math.Clamp(found.Int("level") ?? 1, 1, Characters.AvatarLevels));
         }
         return null;
     }

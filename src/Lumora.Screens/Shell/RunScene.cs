@@ -1,5 +1,6 @@
 using Lumora.Screens.Launcher;
 using Lumora.Screens.World;
+using QzGamekit;
 using QzGamekit.Game;
 
 namespace Lumora.Screens.Shell;
@@ -85,6 +86,7 @@ public sealed class RunScene
         RunScene scene = null!;
         stage.Scenes.Register(Name,
         [
+            _ => QzPrefs.ForgetDamagedFiles(),
             root => scene = new RunScene(root),
             .. Screens.Select(build => (Action<Node>)(_ => build(scene))),
             _ => scene._wiring.ForEach(wire => wire()),

@@ -1,13 +1,16 @@
 using System.Text.RegularExpressions;
+using Lumora.Services.Database;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
+using QzGamekit.Quiz;
 using Xunit.Abstractions;
 
 namespace Lumora.Tests.Endurance;
 
 public sealed class DamagedFileTests(ITestOutputHelper output)
 {
+    private const string Picture = "*";
     private const string Preferences = "preferences.json";
 
     private static readonly Action<string, Random>[] Harms =
@@ -44,7 +47,16 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
 
             app.Host.IsNetworkReachable = true;
             UseEverything(app);
-            app.Until(() => !Holdings().Except(before).Any(), $"all is back after harm {harm} to {string.Join(' ', kinds.FindAll(isHit))}");
+
+            // A spoilt picture comes to light when it is shown, and is fetched again after that.
+            if (isHit(Picture))
+            {
+                app.Restart();
+                UseEverything(app);
+            }
+
+            app.Host.RunUntil(() => Holdings().SequenceEqual(before));
+            Assert.Equal(before, Holdings());
             app.UntilAllIsSent();
         });
     }
@@ -85,7 +97,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         app.Until(() => app.Get<QzRealtimeObserver>().m_Init && QzPrefs.HasClassStudentCursors);
         app.Tour();
         app.OpenLevel(app.QuizLevels()[0].LevelNum);
-        _ = app.Question;
+        app.Until(() => app.IsShown("cannot-start") || app.Get<QzQuiz>().AwaitsAnswer);
         app.BackToTheMap();
     }
 
@@ -101,7 +113,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
             rewards.Records("shop").Count(reward => Art.Decode(QzBytes.Read(reward.Text("image"))) is not null),
             .. QzPrefs.GetMapIDList().SelectMany(map => (JToken?[])[QzPrefs.GetMapSheets(map), QzPrefs.PeekMapOutline(map)]),
         ];
-        return [.. values.Select((value, index) => $"{index}: {Lumora.Services.Database.DataTree.Normalize(value)}")];
+        return [.. values.Select((value, index) => $"{index}: {DataTree.Normalize(value)}")];
     }
 
     private static List<string> FilesOf(TestApp app) =>

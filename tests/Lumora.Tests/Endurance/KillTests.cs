@@ -25,7 +25,7 @@ public sealed class KillTests(ITestOutputHelper output)
             var deeds = new List<(string Deed, bool WasShown)>();
             for (var life = 1; life <= lives; life++)
             {
-                deeds.AddRange(Life.Run(classroom, folder.Path, random));
+                deeds.AddRange(Life.Run(classroom, folder.Path, tries: (seed + life) % 5, random));
 
                 // Other times the next life inherits what is unsent.
                 if (life == lives || random.Next(2) == 0)

@@ -5,8 +5,9 @@ namespace Lumora.Tests.Endurance;
 /// <summary>One run of the <see cref="Player"/>, from its start to its kill.</summary>
 internal static class Life
 {
+    /// <param name="tries">The deed around which the kill falls; 0 is while the game starts, signs in or syncs.</param>
     /// <returns>The deeds in order. Only the last may have been tried and not shown.</returns>
-    public static List<(string Deed, bool WasShown)> Run(TestClassroom classroom, string folder, Random random)
+    public static List<(string Deed, bool WasShown)> Run(TestClassroom classroom, string folder, int tries, Random random)
     {
         string[] arguments =
         [
@@ -20,8 +21,7 @@ internal static class Life
         var said = new List<string>();
         try
         {
-            // One life in five ends while it starts, signs in or syncs.
-            for (var deeds = random.Next(5); deeds >= 0 && player.StandardOutput.ReadLine() is { } line;)
+            for (var deeds = tries; deeds >= 0 && player.StandardOutput.ReadLine() is { } line;)
             {
                 said.Add(line);
                 if (line == Player.Started || line.StartsWith(Player.Trying, StringComparison.Ordinal))

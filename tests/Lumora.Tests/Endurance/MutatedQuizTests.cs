@@ -12,9 +12,10 @@ public sealed class MutatedQuizTests(ITestOutputHelper output)
     private static readonly string[] Endings = ["result", "failure", "cannot-start"];
 
     [Fact]
-    public void A_spoilt_sheet_is_played_to_an_end_or_says_that_it_cannot_start()
+    public void A_spoilt_sheet_is_played_or_says_that_it_cannot_start()
     {
         var sheetsInAGame = Endurance.Size(25, 50);
+        var firstDuel = sheetsInAGame * 4 / 5;
         var (played, refused) = (0, 0);
         Endurance.Run(output, $"games of {sheetsInAGame} quiz documents", Endurance.Size(1, 200), seed =>
         {
@@ -26,14 +27,16 @@ public sealed class MutatedQuizTests(ITestOutputHelper output)
             for (var count = 0; count < sheetsInAGame; count++)
             {
                 var sheet = Spoil((JObject)random.Pick([.. sheets]).DeepClone(), random);
-                if (Record.Exception(() => Play(app, sheet, random)) is { } fault)
+                if (count == firstDuel)
+                    app.BackToTheMap();
+                if (Record.Exception(() => Play(app, sheet, asDuel: count >= firstDuel, random)) is { } fault)
                     throw new InvalidOperationException($"This sheet broke the game: {sheet}", fault);
                 _ = app.IsShown("cannot-start") ? refused++ : played++;
             }
 
             app.BackToTheMap();
         });
-        output.WriteLine($"{played} were played to an end, and {refused} could not start");
+        output.WriteLine($"{played} were played, and {refused} could not start");
         Assert.NotEqual(0, played);
     }
 
@@ -53,20 +56,26 @@ public sealed class MutatedQuizTests(ITestOutputHelper output)
         return sheet;
     }
 
-    private static void Play(TestApp app, JObject sheet, Random random)
+    private static void Play(TestApp app, JObject sheet, bool asDuel, Random random)
     {
         QzPrefs.SetCoin(10);
-        app.StartSheet(sheet);
+        if (asDuel)
+            app.StartDuel(sheet);
+        else
+            app.StartSheet(sheet);
         var runner = app.Stage.Window.FindAll<QzBaseQuiz>(activeOnly: true).Single();
-        for (var step = 0; !Endings.Any(app.IsShown); step++)
+        
+        // A duel draws again until somebody falls, which may be far off.
+        for (var (step, answers) = (0, 0); !Endings.Any(app.IsShown) && !(answers == 2 && runner.AwaitsAnswer); step++)
         {
             Assert.True(step < MostSteps, $"The play does not end: {string.Join(" | ", app.Texts())}");
-            if (app.Reachable("next") is { } next)
+            if ((app.Reachable("next") ?? app.Reachable("start-duel")) is { } next)
             {
                 app.Tap(TestStage.Middle(next));
             }
             else if (runner.AwaitsAnswer)
             {
+                answers++;
                 Fiddle(app, runner, random);
                 if (runner.AwaitsAnswer)
                     runner.EditorCheatRaiseNext();

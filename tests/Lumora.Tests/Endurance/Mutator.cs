@@ -93,7 +93,7 @@ internal sealed class Mutator(Random random)
             return Bytes(reply);
 
         if (random.Next(10) == 0)
-            return Encoding.UTF8.GetBytes(text[..random.Next(text.Length)] + "\n\n");
+            return Encoding.UTF8.GetBytes(text[..random.Next(start, text.Length)] + "\n\n");
         if (random.Next(10) > 0 && (json as JObject)?.Property(isEvent ? "data" : "result") is { } content)
             content.Value = Json(content.Value);
         else

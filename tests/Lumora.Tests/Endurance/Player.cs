@@ -28,7 +28,7 @@ internal sealed class Player(TestApp app, Random random)
 
     private void Live()
     {
-        Action[] pastimes = [FinishSheet, FinishSheet, BuyReward, BuyAvatar];
+        Action[] pastimes = [FinishSheet, FinishSheet, WinDuel, BuyReward, BuyAvatar];
         while (true)
         {
             // Offline, calls pile up for a later run to send.
@@ -61,6 +61,18 @@ internal sealed class Player(TestApp app, Random random)
         Do($"sheet {QuizRecord.DocID(level.Quiz)}", app.Find("dialog-correct/next"), () => app.IsShown("result"));
     }
 
+    private void WinDuel()
+    {
+        var level = random.Pick([8, 15]);
+        app.OpenLevel(level);
+        app.Until(() => app.IsShown("start-duel") || app.IsShown("cannot-start"));
+        if (!app.IsShown("start-duel"))
+            return;
+
+        app.Fight();
+        Do($"sheet {QuizRecord.SheetID(2, level)}", app.WinDuel);
+    }
+
     private void BuyReward()
     {
         app.Tap("open-rewards");
@@ -87,9 +99,17 @@ internal sealed class Player(TestApp app, Random random)
     {
         var point = app.Reach(button);
         app.Press(point);
+        Do(deed, () =>
+        {
+            app.Release(point);
+            app.Until(isShown);
+        });
+    }
+
+    private static void Do(string deed, Action doing)
+    {
         Console.WriteLine(Trying + deed);
-        app.Release(point);
-        app.Until(isShown);
+        doing();
         Console.WriteLine(Shown);
     }
 }

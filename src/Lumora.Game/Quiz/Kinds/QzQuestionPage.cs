@@ -20,7 +20,7 @@ public sealed class QzQuestionPage
     }
 
     /// <summary>The cached picture at an address. A stored error reply, like any bytes that do not decode, is no picture.</summary>
-    public static Art? ReadPicture(string address) => Art.Decode(QzBytes.Read(address));
+    public static Art? ReadPicture(string address) => QzBytes.ReadPicture(address);
 
     public void ShowPicture(string address)
     {

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using QzGamekit.Game;
 
 namespace QzGamekit.Quiz;
 
@@ -54,7 +55,7 @@ public abstract partial class QzBaseQuiz
     {
         var id = QzPrefs.GetAvatarID();
         var avatar = QzPrefs.GetAvatars()?.FirstOrDefault(entry => QuizRecord.Text(entry, "id") == id);
-        return (int?)avatar?["hp"] ?? DEFAULT_HP;
+        return avatar.Int("hp") ?? DEFAULT_HP;
     }
 
     private void AbandonPlay()

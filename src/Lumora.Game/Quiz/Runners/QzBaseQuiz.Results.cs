@@ -81,8 +81,8 @@ public abstract partial class QzBaseQuiz
         };
 
         // Each on its own, so that a file which cannot be written costs neither the other nor the result screen.
+        QzServerLog.Guard($"{Reporter}::Save", () => QzFirebaseTaskDispatcher.AddWhenPossible(QzFirebaseTasks.AddStatistic, statistic));
         QzServerLog.Guard($"{Reporter}::SaveLocal", () => SaveLocal(MapID, sheet, avatar, stars, next, m_TestType));
-        QzServerLog.Guard($"{Reporter}::Save", () => QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.AddStatistic, statistic, false));
     }
 
     protected void RaiseStars(int stars) => (stars switch
@@ -98,7 +98,7 @@ public abstract partial class QzBaseQuiz
     {
         var results = QzQuiz.StoredResults(map);
         var stored = results[sheet] as JObject;
-        var best = (int?)stored?["score"] ?? 0;
+        var best = stored.Int("score") ?? 0;
         CoinsEarned = Math.Max(0, score - best);
         if (stored is null || score > best)
         {

@@ -75,11 +75,11 @@ public sealed partial class QzQuiz
         if (coins < price)
             return false;
 
-        QzPrefs.SetCoin(coins - price);
-        QzPrefs.Save();
         var map = QzPrefs.GetCursorMap();
         var purchase = new BuyHintData { price = price, sheet = map, quiz = QzPrefs.GetCursorMapSheet(map) };
         QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.BuyHint, purchase, distinct: false);
+        QzPrefs.SetCoin(coins - price);
+        QzPrefs.Save();
         ShowCoins();
         return true;
     }
@@ -150,7 +150,7 @@ public sealed partial class QzQuiz
     {
         var address = QuizRecord.Text(m_Question, "hintImage");
         m_HintText = QzServerLog.Guard("QzQuiz::ReadHint", () => QzMathSymbol.Decode(QuizRecord.Text(m_Question, "hint")), "");
-        m_HintPicture = address == "" ? null : new Lazy<Art?>(() => Art.Decode(QzBytes.Read(address)));
+        m_HintPicture = address == "" ? null : new Lazy<Art?>(() => QzBytes.ReadPicture(address));
     }
 
     public sealed class Hint

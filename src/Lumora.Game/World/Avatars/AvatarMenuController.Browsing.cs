@@ -53,7 +53,7 @@ public sealed partial class AvatarMenuController
             var button = avatarSelectButtonTemplate.Create(avatarSelectButtonContainer).Require<AvatarSelectButton>();
             button.OnSelectedAvatar += AvatarSelectButton_OnSelectedAvatar;
             button.avatarId = level.Text("id");
-            button.avatarLevel = (int?)level["level"] ?? 1;
+            button.avatarLevel = level.Int("level") ?? 1;
         }
     }
 

@@ -34,7 +34,7 @@ public sealed partial class AvatarMenuController : Component
 
     public bool isAvatarDownloaded { get; private set; }
 
-    public int SelectedPrice => (int?)currentSelectAvatar?["price"] ?? 0;
+    public int SelectedPrice => currentSelectAvatar.Int("price") ?? 0;
 
     /// <summary>How many coins the pupil lacks for the selected avatar.</summary>
     public int CoinsShort => Math.Max(0, SelectedPrice - QzPrefs.GetCoin());

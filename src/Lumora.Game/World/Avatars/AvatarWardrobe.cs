@@ -2,12 +2,12 @@ using Newtonsoft.Json.Linq;
 
 namespace QzGamekit.Game;
 
-/// <summary>Owning, buying and wearing avatars, for the picker and the menu alike. The store changes first; the backend follows.</summary>
+/// <summary>Owning, buying and wearing avatars, for the picker and the menu alike. Nothing waits for the backend.</summary>
 public static class AvatarWardrobe
 {
     public static bool Owns(string id) => Owns(QzPrefs.GetAvatarUnlocks(), id);
 
-    public static bool Owns(JObject? unlocks, string id) => (bool?)(unlocks?[id] as JObject)?["isActive"] == true;
+    public static bool Owns(JObject? unlocks, string id) => (unlocks?[id]).Flag("isActive");
 
     /// <summary>The first avatar that must be owned before this evolution can be bought, and is not.</summary>
     public static string? MissingRequirement(JObject? unlocks, JObject? evolution) =>
@@ -27,12 +27,12 @@ public static class AvatarWardrobe
         if (coins < price)
             return false;
 
+        QzFirebaseTaskDispatcher.Add(task, data, distinct: false);
         var unlocks = QzPrefs.GetAvatarUnlocks() ?? [];
         unlocks[id] = JObject.FromObject(new AvatarUnlockFlag());
         QzPrefs.SetAvatarUnlocks(unlocks);
         QzPrefs.SetCoin(coins - price);
         QzPrefs.Save();
-        QzFirebaseTaskDispatcher.Add(task, data, distinct: false);
         return true;
     }
 
@@ -40,12 +40,12 @@ public static class AvatarWardrobe
     /// <param name="refresh">Shows the choice on that screen.</param>
     public static void Wear(string id, Component screen, AvatarSelectEvents events, Action refresh)
     {
+        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectAvatar, new SelectAvatarData { avatar = id }, distinct: true);
         var hadAvatar = QzPrefs.HasAvatar;
         QzPrefs.SetAvatarID(id);
         QzPrefs.Save();
         events.onAvatarToChatIconChanged.Raise();
         refresh();
-        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectAvatar, new SelectAvatarData { avatar = id }, distinct: true);
         QzAvatarSwitcher.Notify(id);
         screen.StartRoutine(events.DelaySelectEvent(hadAvatar));
     }

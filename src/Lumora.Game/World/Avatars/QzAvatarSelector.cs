@@ -54,7 +54,7 @@ public sealed class QzAvatarSelector : Component
 
     private static List<JToken> GetAvatars() => [.. (QzPrefs.GetAvatars() ?? []).OrderBy(PriceOf)];
 
-    private static int PriceOf(JToken avatar) => (int?)avatar["price"] ?? 0;
+    private static int PriceOf(JToken avatar) => avatar.Int("price") ?? 0;
 
     private static string? IdAt(int index) => GetAvatars().ElementAtOrDefault(index)?.Text("id");
 

@@ -25,8 +25,8 @@ public static class LevelRules
             foreach (var (position, quiz) in sheets.Index())
             {
                 var result = results?[quiz.Text("_docId")] as JObject;
-                var grade = (int?)result?["score"] ?? 0;
-                var active = (bool?)result?["isActive"] ?? false;
+                var grade = result.Int("score") ?? 0;
+                var active = result.Flag("isActive");
                 var interactable = levels is [.., var before] && before.Section >= section - 1 && before.Grade >= StarsToGoOn;
 
                 if (levels.Count == 0 || IsTutorial(quiz))

@@ -41,7 +41,7 @@ public sealed class QzMissionList : QzUnseenList
     private static IEnumerable<string> GetIDs(JObject missions, string? map) =>
         Listed(missions, "incompleteds", map).Select(mission => mission.Text("_docId"));
 
-    private static long TimeOf(JObject mission, string key) => (long?)mission[key] ?? -1;
+    private static long TimeOf(JObject mission, string key) => mission.Long(key) ?? -1;
 
     private IEnumerable<JObject>? GetMissions(JObject? previous)
     {
@@ -64,18 +64,18 @@ public sealed class QzMissionList : QzUnseenList
     private void BindData(Node row, JObject mission, List<string> unseen)
     {
         var id = mission.Text("_docId");
-        var count = (int?)mission["count"] ?? 1;
+        var count = mission.Int("count") ?? 1;
         var completedAt = TimeOf(mission, "completedAt");
         MarkViewed(id);
 
         var item = row.Require<QzMissionListItem>();
         item.SetTitle(mission.Text("title"));
-        item.SetDescription((string?)mission["description"] ?? "ไม่มีรายละเอียด");
+        item.SetDescription((string?)(mission["description"] as JValue) ?? "ไม่มีรายละเอียด");
         item.SetLevel(mission.Text("level"));
         item.SetLevelType(mission.Text("levelType"));
         item.SetCount(count);
-        item.SetCurrentCount(completedAt >= 0 ? count : Math.Min(count, (int?)mission["currentCount"] ?? 0));
-        item.SetScore((int?)mission["score"] ?? 1);
+        item.SetCurrentCount(completedAt >= 0 ? count : Math.Min(count, mission.Int("currentCount") ?? 0));
+        item.SetScore(mission.Int("score") ?? 1);
         item.SetStartAt(TimeOf(mission, "startAt"));
         item.SetEndAt(TimeOf(mission, "endAt"));
         item.SetCompletedAt(completedAt);

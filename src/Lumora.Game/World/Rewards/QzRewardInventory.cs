@@ -45,11 +45,11 @@ public sealed class QzRewardInventory : QzUnseenList
         if (rewards?.Records("stock").WithId(m_ID) is not { } record || MarkOf(record) is not null)
             return;
 
+        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.UseReward, new UseRewardData { reward = m_ID }, distinct: false);
         record["status"] = REQUESTED;
         record["requestedAt"] = RewardStockRecord.Now;
         QzPrefs.SetRewards(rewards);
         QzPrefs.Save();
-        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.UseReward, new UseRewardData { reward = m_ID }, distinct: false);
         RaiseUpdate();
         OnUseRequested.Raise();
     }
@@ -59,7 +59,7 @@ public sealed class QzRewardInventory : QzUnseenList
         var current = QzPrefs.GetRewards();
         DoCompare(previous, current);
         if (current is not null)
-            BindRows(current.Records("stock").OrderByDescending(record => (long?)record["createdAt"] ?? 0), BindData);
+            BindRows(current.Records("stock").OrderByDescending(record => record.Long("createdAt") ?? 0), BindData);
     }
 
     protected override void OnCreate() => RaiseInit();

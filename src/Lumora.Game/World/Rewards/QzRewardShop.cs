@@ -24,7 +24,7 @@ public sealed class QzRewardShop : Component
     public void RaiseUpdate()
     {
         if (QzPrefs.GetRewards() is { } rewards)
-            QzRows.Rebind(m_Scroll.Content, rewards.Records("shop").Where(item => item["price"]?.Type == JTokenType.Integer), BindData);
+            QzRows.Rebind(m_Scroll.Content, rewards.Records("shop").Where(IsForSale), BindData);
     }
 
     public void RaiseBuy(bool buyAndUse)
@@ -36,12 +36,12 @@ public sealed class QzRewardShop : Component
             return;
         }
 
+        var purchase = new BuyRewardData { reward = m_ID, buyAndUse = buyAndUse };
+        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.BuyReward, purchase, distinct: false);
         rewards["stock"] = new JArray(rewards.Records("stock").Prepend(JObject.FromObject(RewardStockRecord.Of(item))));
         QzPrefs.SetRewards(rewards);
         QzPrefs.SetCoin(coins - m_Price);
         QzPrefs.Save();
-        var purchase = new BuyRewardData { reward = m_ID, buyAndUse = buyAndUse };
-        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.BuyReward, purchase, distinct: false);
         RaiseUpdate();
         OnBuySuccess.Raise();
     }
@@ -54,6 +54,8 @@ public sealed class QzRewardShop : Component
     }
 
     protected override void OnCreate() => m_Prompt2.Node.Hide();
+
+    private static bool IsForSale(JObject item) => item["price"]?.Type == JTokenType.Integer && item.Int("price") is not null;
 
     private void BindData(Node row, JObject item)
     {

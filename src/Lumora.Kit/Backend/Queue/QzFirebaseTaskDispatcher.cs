@@ -24,14 +24,23 @@ public sealed class QzFirebaseTaskDispatcher : Component
             QzSingleton.CreateIfNotExists<QzFirebaseTaskDispatcher>();
     }
 
-    /// <summary>Queues a call. The task is on disk when this returns.</summary>
+    /// <summary>
+    /// Queues a call. The task is on disk when this returns. Queue an action before storing its effect: after a kill between
+    /// the two the backend brings the effect, but nothing would bring the call.
+    /// </summary>
     /// <param name="data">A payload record, such as <see cref="SelectMapData"/>, or its JSON.</param>
     /// <param name="distinct">Replaces the same pupil's unsent calls of that function.</param>
-    public static void Add(string name, object data, bool distinct)
+    public static void Add(string name, object data, bool distinct) => QzDisk.Write(() => Enqueue(name, data, distinct));
+
+    /// <summary>For what has happened and cannot be turned down: a call that the disk refuses waits in memory until there is room.</summary>
+    public static async Task AddWhenPossible(string name, object data)
     {
-        Folder.Add(name, data as JToken ?? JObject.FromObject(data), distinct);
-        if (QzSingleton.isAlive)
-            QzSingleton.Get<QzFirebaseTaskDispatcher>().NotifyChanged();
+        var isQueued = AtomicFile.Attempt(() => Add(name, data, distinct: false));
+        while (!isQueued)
+        {
+            await Stage.Current.Delay(RETRY_WAIT);
+            isQueued = AtomicFile.Attempt(() => Enqueue(name, data, distinct: false));
+        }
     }
 
     /// <summary>Calls one of the two at once, then the first before every send and the second whenever the queue runs empty.</summary>
@@ -55,6 +64,13 @@ public sealed class QzFirebaseTaskDispatcher : Component
 
     // A run that is under way goes on.
     protected override void OnDisable() => State.m_Enabled = false;
+
+    private static void Enqueue(string name, object data, bool distinct)
+    {
+        Folder.Add(name, data as JToken ?? JObject.FromObject(data), distinct);
+        if (QzSingleton.isAlive)
+            QzSingleton.Get<QzFirebaseTaskDispatcher>().NotifyChanged();
+    }
 
     private static async Task Execute()
     {

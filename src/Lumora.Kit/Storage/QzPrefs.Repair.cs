@@ -1,0 +1,29 @@
+namespace QzGamekit;
+
+// A flag or a stamp says that a file need not be fetched again, so neither may outlive its file.
+public static partial class QzPrefs
+{
+    /// <summary>Sets aside the files that cannot be read and forgets them and the missing ones, so that the backend fills the gaps.</summary>
+    public static void ForgetDamagedFiles() => QzServerLog.Guard("QzPrefs::ForgetDamagedFiles", () =>
+    {
+        var damaged = QzJson.SetAsideDamaged();
+        var lost = Store.Keys.Where(key => IsPresenceFlag(key) && !QzJson.Exists(key)).ToList();
+        lost.ForEach(Store.Delete);
+        if (lost.Contains(FIREBASE_REWARDS))
+            Store.Delete(FIREBASE_REWARDS_TIMESTAMP);
+        if (damaged.Union(lost.Select(QzJson.GetName)).ToList() is { Count: > 0 } names)
+            QzServerLog.LogError("Damaged or missing: " + string.Join(", ", names), "QzPrefs::ForgetDamagedFiles");
+    });
+
+    private static bool IsPresenceFlag(string key)
+    {
+        string[] single =
+        [
+            FIREBASE_AVATAR_UNLOCKS, FIREBASE_REWARDS, FIREBASE_MISSIONS, FIREBASE_NAMES, FIREBASE_LEADERBOARD, FIREBASE_LEADERBOARDS,
+            FIREBASE_AVATARS, CONTENTFUL_AVATARS, CONTENTFUL_MAPS, LOCAL_NEW_MISSIONS, LOCAL_NEW_REWARDS, QUIZ, CHAT_MESSAGES,
+            CLASS_STUDENT_CURSORS,
+        ];
+        string[] perMap = [FIREBASE_MAP_SHEETS, CONTENTFUL_MAP_PRE, CONTENTFUL_MAP_POST, CONTENTFUL_MAP_FIGHT, CONTENTFUL_MAP_SECTIONS];
+        return single.Contains(key) || perMap.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,22 @@
+using QzGamekit;
+
+namespace Lumora.Screens.Shell;
+
+/// <summary>Says that nothing can be saved, on whichever screen that turns out.</summary>
+internal static class DiskNotice
+{
+    private const float Seconds = 5;
+
+    public static void Bind(Stage stage)
+    {
+        var shownUntil = 0.0;
+        QzDisk.onRefused.Bind(() =>
+        {
+            // One action may write several files, and a game that is closing has no screen.
+            if (stage.Time < shownUntil || stage.Canvas.IsDestroyed)
+                return;
+            shownUntil = stage.Time + Seconds;
+            Controls.Toast(Captions.Shell.CannotSave, "warning", Seconds);
+        });
+    }
+}
