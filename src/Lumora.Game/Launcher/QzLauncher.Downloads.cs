@@ -42,7 +42,7 @@ public sealed partial class QzLauncher
         groups =>
         {
             QzLog.Log("Get Avatar V2!");
-            QzPrefs.SetAvatarsV2(groups);
+            QzPrefs.SetAvatarsV2(groups as JObject ?? throw new InvalidDataException("The backend sent no avatar groups."));
             EndDownload();
         },
         FailCatalogue);

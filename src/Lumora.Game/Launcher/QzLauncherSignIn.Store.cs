@@ -38,9 +38,9 @@ public sealed partial class QzLauncherSignIn
         QzPrefs.SetRewards(rewards);
         if ((string?)json["avatar"] is { } avatar)
             QzPrefs.SetAvatarID(avatar);
-        if (Member(json, "avatars") is { } unlocks)
+        if (json["avatars"] is JObject unlocks)
             QzPrefs.SetAvatarUnlocks(unlocks);
-        if (Member(json, "sheets") is { } sheets)
+        if (json["sheets"] is JObject sheets)
             QzPrefs.SetMapSheets(map, sheets, higherScoreFilter: true);
 
         QzPrefs.SetSkipTutorial((bool?)json["skipTutorial"] ?? false);

@@ -85,7 +85,7 @@ public sealed partial class QzLauncherSignIn : Component
                 ["id"] = m_CustomIDField.Text,
                 ["slug"] = m_SpaceField.Text,
             });
-            var rewards = Member(json, "rewards") ?? new JObject();
+            var rewards = json["rewards"] as JObject ?? [];
             SignInSaveData(json, rewards);
             signInEvents.onSuccess.Raise();
             DownloadRewardPictures(rewards);

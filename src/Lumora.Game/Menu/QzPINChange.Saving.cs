@@ -15,7 +15,7 @@ public sealed partial class QzPINChange
     public void CallFirebaseSetPin() => Save(CallFunction, LogLocally);
 
     public void DoChangePinOnRDB() =>
-        Save(WriteRecord, failure => QzServerLog.LogException(failure, $"QzPINChange::DoChangePinOnRDB::{SignInEvents.KindOf(failure)}"));
+        Save(WriteRecord, (failure, _) => QzServerLog.LogException(failure, $"QzPINChange::DoChangePinOnRDB::{SignInEvents.KindOf(failure)}"));
 
     public string CreatePinDocumentJson(string pin) => new JObject
     {
@@ -39,11 +39,11 @@ public sealed partial class QzPINChange
         var result = await QzBackend.Call(QzFirebaseTasks.SetPin, arguments);
         var isSaved = result.ToString() == "200";
         if (!isSaved && result.Type != JTokenType.Null)
-            QzLog.Log($"PIN changing failed : {result}");
+            QzLog.Log(Without(pin, $"PIN changing failed : {result}"));
         return isSaved;
     }
 
-    private static void LogLocally(Exception failure)
+    private static void LogLocally(Exception failure, string pin)
     {
         QzLog.Log(failure switch
         {
@@ -55,8 +55,11 @@ public sealed partial class QzPINChange
 
         IEnumerable<Exception> causes = failure is AggregateException all ? all.InnerExceptions : [failure];
         foreach (var refusal in causes.OfType<FunctionsException>())
-            QzLog.Log($"{refusal.ErrorCode}: {refusal.Message}");
+            QzLog.Log(Without(pin, $"{refusal.ErrorCode}: {refusal.Message}"));
     }
+
+    // A backend may quote the PIN that it turns down.
+    private static string Without(string pin, string text) => text.Replace(pin, "***", StringComparison.Ordinal);
 
     private async Task<bool> WriteRecord(string pin)
     {
@@ -65,7 +68,7 @@ public sealed partial class QzPINChange
         return true;
     }
 
-    private async void Save(Func<string, Task<bool>> send, Action<Exception> report)
+    private async void Save(Func<string, Task<bool>> send, Action<Exception, string> report)
     {
         if (m_Saving)
             return;
@@ -87,7 +90,7 @@ public sealed partial class QzPINChange
         }
         catch (Exception failure)
         {
-            report(failure);
+            report(failure, pin);
             if (failure is not (FunctionsException or AggregateException))
                 outcome = pinChangeEvents.onDllNotFounded;
         }

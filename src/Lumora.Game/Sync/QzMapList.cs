@@ -7,7 +7,12 @@ internal static class QzMapList
 {
     /// <summary>The list without the hidden maps, in order.</summary>
     public static JArray Visible(JArray maps) =>
-        new(maps.Where(map => !(bool)Required(map, "hidden")).OrderBy(map => (int)Required(map, "order")));
+        new(maps.Where(map => !(bool)Required(map, "hidden")).Select(Checked).OrderBy(map => (int)Required(map, "order")));
+
+    // Every screen reads these two, so a list that spoils one must not take the place of a list that works.
+    private static JToken Checked(JToken map) => Required(map, "_docId").Type == JTokenType.String && map["type"] is null or JValue
+        ? map
+        : throw new InvalidDataException("A map has an unusable \"_docId\" or \"type\".");
 
     private static JToken Required(JToken map, string key) =>
         (map as JObject)?[key] ?? throw new InvalidDataException($"A map has no \"{key}\".");

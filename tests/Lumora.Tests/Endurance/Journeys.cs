@@ -59,6 +59,18 @@ internal static class Journeys
         app.BackToTheMap();
     }
 
+    /// <summary>Asks for a new PIN, and leaves the menu whatever comes of it.</summary>
+    public static void ChangePin(this TestApp app, string from, string to)
+    {
+        app.Tap("open-menu");
+        app.Tap("open-pin-change");
+        app.Look();
+        app.Type(from + to + to);
+        app.Press(Key.Enter);
+        app.Look();
+        app.BackToTheMap();
+    }
+
     public static void BackToTheMap(this TestApp app)
     {
         for (var step = 0; app.Reachable("world/hud/open-lessons") is null; step++)

@@ -24,10 +24,9 @@ public sealed class MutatedMediaTests(ITestOutputHelper output)
             var random = new Random(seed);
             var text = new Mutator(random).Text(random.Pick(texts));
 
-            // A table with a broken header is refused, and its question replaced.
-            var refusal = Record.Exception(() => text = QzMathSymbol.Decode(text));
+            // A broken table is refused, and its question replaced.
+            var refusal = Record.Exception(() => QzMathSymbol.Encode(text = QzMathSymbol.Decode(text)));
             Assert.True(refusal is null or FormatException, $"{text}\n{refusal}");
-            QzMathSymbol.Encode(text);
             QzMathSymbol.Count(text);
             var formula = Formula.Lay(QzTypo.Adjust(text), Font.Question, 20, maxWidth: random.Next(20, 360));
             formula.Draw(surface.Canvas, default, new TextPaint(SKColors.Black));

@@ -1,4 +1,5 @@
 using Lumora.Classroom.Content;
+using Lumora.Tests.Quiz.Runners;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Quiz;
@@ -38,6 +39,16 @@ public sealed class MutatedQuizTests(ITestOutputHelper output)
         });
         output.WriteLine($"{played} were played, and {refused} could not start");
         Assert.NotEqual(0, played);
+    }
+
+    [Fact]
+    public void An_answer_that_cannot_be_turned_back_for_its_stamp_still_counts()
+    {
+        using var app = Sheets.Offline();
+        app.AllowReports("QzMathSymbol::Encode");
+        app.StartSheet(Sheets.Of(10, limit: 1, Sheets.Sum("", ("answer", "#BEGIN-TABLE\nTL:1-2\n5\n#END-TABLE"))));
+        app.AnswerAndGoOn(true);
+        Assert.True(app.HasReported("QzMathSymbol::Encode"));
     }
 
     /// <summary>Cuts the sheet down to one question and a spare, and spoils that question or the whole.</summary>

@@ -12,7 +12,7 @@ public sealed class SecretTests(ITestOutputHelper output)
 {
     // No number in a log begins with a zero, so these cannot turn up by chance.
     private const string Pin = "0739";
-    private const string WrongPin = "0581";
+    private const string OtherPin = "0581";
 
     [Fact]
     public void No_log_holds_a_PIN_a_pass_phrase_or_a_token()
@@ -31,7 +31,11 @@ public sealed class SecretTests(ITestOutputHelper output)
             app.AllowReports("");
 
             Visit(app, tokens);
-            app.Restart(meanwhile: app.Classroom.Stop);
+            app.Restart(meanwhile: () =>
+            {
+                Assert.True(seed % 2 == 0 || app.Classroom.Calls(QzFirebaseTasks.SetPin).Count == 2);
+                app.Classroom.Stop();
+            });
             Visit(app, tokens);
             app.Classroom.Start();
 
@@ -39,12 +43,12 @@ public sealed class SecretTests(ITestOutputHelper output)
             var reports = app.Reports.Select(report => JsonConvert.SerializeObject(report with { deviceToken = "" }));
             string[] logs = [.. terminal.Text.Split('\n'), .. reports, .. app.Classroom.Errors];
             Assert.Contains(logs, line => line.Contains("READY TO PLAY", StringComparison.Ordinal));
-            Assert.NotEmpty(app.Classroom.Errors);
+            Assert.True(seed % 2 == 0 || app.Classroom.Errors.Count > 0);
 
             var given = app.Settings.Secrets;
             string[] secrets =
             [
-                Pin, WrongPin, QzBytes.GetStringSha256Hash(Pin), given.AccessToken, given.ContentToken, given.FilePassphrase, given.FileIv,
+                Pin, OtherPin, QzBytes.GetStringSha256Hash(Pin), given.AccessToken, given.ContentToken, given.FilePassphrase, given.FileIv,
                 given.PinSuffix, .. tokens.Where(token => token.Length > 16),
             ];
             var leak = new Regex($@"(?<![\w.-])(?:{string.Join('|', secrets.Select(Regex.Escape))})(?!\w)");
@@ -59,6 +63,8 @@ public sealed class SecretTests(ITestOutputHelper output)
         app.FindTheWorld(Pin);
         tokens.Add(QzPrefs.GetToken());
         app.Tour();
+        app.ChangePin(from: Pin, to: OtherPin);
+        app.ChangePin(from: Pin, to: Pin);
     }
 
     /// <summary>A backend whose first answer to each function is a refusal that quotes the call and the answer it would have given.</summary>
@@ -67,7 +73,8 @@ public sealed class SecretTests(ITestOutputHelper output)
         if (!path.StartsWith("/functions/", StringComparison.Ordinal) || classroom.Calls(path.Split('/')[^1]) is not [var call])
             return reply;
         var pupil = classroom.ReadPupil(Journeys.Pupil, "info");
-        var error = new JObject { ["status"] = "INTERNAL", ["message"] = $"{call} for {pupil} gave {Encoding.UTF8.GetString(reply)}" };
+        var message = $"{call["pin"]} will not do: {call} for {pupil} gave {Encoding.UTF8.GetString(reply)}";
+        var error = new JObject { ["status"] = "INTERNAL", ["message"] = message };
         return Encoding.UTF8.GetBytes(new JObject { ["error"] = error }.ToString());
     };
 

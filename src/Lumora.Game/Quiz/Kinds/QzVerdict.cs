@@ -8,5 +8,5 @@ public sealed record QzVerdict(string Value, string Answer, string StampAnswer, 
 
     /// <summary>For a single value, which is right when it is one of those accepted.</summary>
     public static QzVerdict OneOf(IReadOnlyList<string> accepted, string value) => new(
-        value, Mark(value, accepted.Contains(value)), QzMathSymbol.Encode(string.Join('|', accepted)), QzMathSymbol.Encode(value));
+        value, Mark(value, accepted.Contains(value)), QzMathSymbol.EncodeForStamp(string.Join('|', accepted)), QzMathSymbol.EncodeForStamp(value));
 }

@@ -16,7 +16,7 @@ public sealed partial class QzQuiz
         Func<string, string> convert = action switch
         {
             "decode" => QzMathSymbol.Decode,
-            "encode" => QzMathSymbol.Encode,
+            "encode" => QzMathSymbol.EncodeForStamp,
             _ => item => item,
         };
         return string.IsNullOrEmpty(text)

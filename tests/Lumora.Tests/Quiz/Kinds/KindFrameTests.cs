@@ -14,7 +14,6 @@ public class KindFrameTests
     {
         using var rig = new KindRig();
         rig.App.AllowReports("::RaiseBind");
-        QzBytes.Write(Picture, [.. "these bytes are long enough to be a picture, but they do not decode"u8]);
         (JObject Question, string Report)[] cases =
         [
             (Question("drag-drop", "1", "2", with: new { image = Picture }), "question image not found - m_QzQuiz.QuizDocID:"),
@@ -33,6 +32,7 @@ public class KindFrameTests
 
         foreach (var (question, report) in cases)
         {
+            QzBytes.Write(Picture, [.. "these bytes are long enough to be a picture, but they do not decode"u8]);
             var before = rig.App.Reports.Count;
             rig.Ask(question);
             Assert.True(rig.WasRefused, $"{question}");

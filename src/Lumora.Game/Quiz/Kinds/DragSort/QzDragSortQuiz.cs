@@ -62,7 +62,7 @@ public sealed class QzDragSortQuiz : QzQuizKind
     }
 
     protected override QzVerdict? Judge() =>
-        new(GetValue(), m_Answer, QzMathSymbol.Encode(m_Answer), QzMathSymbol.Encode(GetValue()));
+        new(GetValue(), m_Answer, QzMathSymbol.EncodeForStamp(m_Answer), QzMathSymbol.EncodeForStamp(GetValue()));
 
     /// <summary>Either list may be left out, and a stray separator makes no blank item.</summary>
     private List<string> ItemsOf(string key) => TextOf(key).Length > 0 ? FirstRowOf(key).FindAll(item => item.Length > 0) : [];

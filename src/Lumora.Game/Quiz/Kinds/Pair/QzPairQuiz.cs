@@ -47,7 +47,7 @@ public sealed partial class QzPairQuiz : QzChipQuiz<QzPairDraggable>
     public string GetStampAnswer() => Join(m_Indices.Select(row => RowsOf("answer", "encode")[row]));
 
     public string GetStampValue() => Join(Bins.Select((bin, position) =>
-        bin.Answers.Select(chip => chip.value).Prepend(m_Labels[m_Indices[position]]).Select(QzMathSymbol.Encode)));
+        bin.Answers.Select(chip => chip.value).Prepend(m_Labels[m_Indices[position]]).Select(QzMathSymbol.EncodeForStamp)));
 
     protected override void OnCreate()
     {

@@ -33,7 +33,7 @@ public sealed class QzPlaceholderQuiz : QzChipQuiz<QzPlaceholderDraggable>
     public string GetStampAnswer() => string.Join("||", RowsOf("answer", "encode").Select(row => string.Join('|', row)));
 
     public string GetStampValue() =>
-        string.Join('|', Slots.Select(slot => slot.Answer is { } chip ? QzMathSymbol.Encode(chip.value) : "{empty}"));
+        string.Join('|', Slots.Select(slot => slot.Answer is { } chip ? QzMathSymbol.EncodeForStamp(chip.value) : "{empty}"));
 
     public override bool CanHelp() => Chips.Count > Slots.Count + 1 && Chips.Count > 3;
 
