@@ -3,15 +3,20 @@ namespace QzGamekit;
 // A flag or a stamp says that a file need not be fetched again, so neither may outlive its file.
 public static partial class QzPrefs
 {
+    private const string BEFORE_ANY_CHAT = "1970-01-01 00:00:00";
+
     /// <summary>Sets aside the files that cannot be read and forgets them and the missing ones, so that the backend fills the gaps.</summary>
     public static void ForgetDamagedFiles() => QzServerLog.Guard("QzPrefs::ForgetDamagedFiles", () =>
     {
         var damaged = QzJson.SetAsideDamaged();
         var lost = Store.Keys.Where(key => IsPresenceFlag(key) && !QzJson.Exists(key)).ToList();
         lost.ForEach(Store.Delete);
-        if (lost.Contains(FIREBASE_REWARDS))
+        var names = damaged.Union(lost.Select(QzJson.GetName)).ToList();
+        if (names.Contains(QzJson.GetName(FIREBASE_REWARDS)))
             Store.Delete(FIREBASE_REWARDS_TIMESTAMP);
-        if (damaged.Union(lost.Select(QzJson.GetName)).ToList() is { Count: > 0 } names)
+        if (names.Contains(QzJson.GetName(CHAT_MESSAGES)))
+            SetChatLastTime(BEFORE_ANY_CHAT);
+        if (names.Count > 0)
             QzServerLog.LogError("Damaged or missing: " + string.Join(", ", names), "QzPrefs::ForgetDamagedFiles");
     });
 

@@ -42,7 +42,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         {
             var (random, (isHit, harm)) = (new Random(seed), cases[seed - 1]);
             using var app = LivedIn();
-            var before = Holdings();
+            var (before, chat) = (Holdings(), Chat());
             app.Restart(meanwhile: () => FilesOf(app).FindAll(file => isHit(KindOf(file))).ForEach(file => Harms[harm](file, random)));
 
             app.Host.IsNetworkReachable = true;
@@ -57,6 +57,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
 
             app.Host.RunUntil(() => Holdings().SequenceEqual(before));
             Assert.Equal(before, Holdings());
+            Assert.Superset(chat, Chat());
             app.UntilAllIsSent();
         });
     }
@@ -109,12 +110,14 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         [
             QzPrefs.GetCoin(), QzPrefs.GetAvatarID(), QzPrefs.GetAvatarUnlocks(), QzPrefs.GetAvatars(), QzPrefs.GetAvatarsV2(),
             QzPrefs.GetMaps(), QzPrefs.GetActiveMaps(), QzPrefs.GetNames(), QzPrefs.GetLeaderboard(), QzPrefs.GetLeaderboards(),
-            QzPrefs.GetMissions(), rewards, QzPrefs.GetChatMesssages()?.Count, QzPrefs.GetClassStudentCursors()?.Count,
+            QzPrefs.GetMissions(), rewards, QzPrefs.GetClassStudentCursors()?.Count,
             rewards.Records("shop").Count(reward => Art.Decode(QzBytes.Read(reward.Text("image"))) is not null),
             .. QzPrefs.GetMapIDList().SelectMany(map => (JToken?[])[QzPrefs.GetMapSheets(map), QzPrefs.PeekMapOutline(map)]),
         ];
         return [.. values.Select((value, index) => $"{index}: {DataTree.Normalize(value)}")];
     }
+
+    private static HashSet<string> Chat() => [.. (QzPrefs.GetChatMesssages() ?? []).Select(message => message.Text("id"))];
 
     private static List<string> FilesOf(TestApp app) =>
         [.. Directory.GetFiles(app.Folder.Path, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];

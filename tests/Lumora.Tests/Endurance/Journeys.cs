@@ -59,6 +59,16 @@ internal static class Journeys
         app.BackToTheMap();
     }
 
+    public static void WriteToTeacher(this TestApp app)
+    {
+        app.Tap("open-chat");
+        app.Look();
+        app.Type("ค่ะ");
+        app.Press(Key.Enter);
+        app.Look();
+        app.BackToTheMap();
+    }
+
     /// <summary>Asks for a new PIN, and leaves the menu whatever comes of it.</summary>
     public static void ChangePin(this TestApp app, string from, string to)
     {
@@ -73,14 +83,14 @@ internal static class Journeys
 
     public static void BackToTheMap(this TestApp app)
     {
-        for (var step = 0; app.Reachable("world/hud/open-lessons") is null; step++)
+        for (var step = 0; app.Reachable("world/hud/open-lessons") is null || app.IsShown("notification"); step++)
         {
             app.Until(() => true);
             if (step == MostSteps)
                 throw new TimeoutException($"No way leads back to the map from: {string.Join(" | ", app.Texts())}");
             if (app.Reachable("dialog-leave/yes") is { } leave)
                 app.Tap(leave);
-            else
+            else if (!app.IsShown("notification"))
                 app.Press(Key.Escape);
             app.RunFor(0.3);
         }

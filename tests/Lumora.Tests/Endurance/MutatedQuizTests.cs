@@ -1,5 +1,5 @@
 using Lumora.Classroom.Content;
-using Lumora.Tests.Quiz.Runners;
+using Lumora.Tests.Quiz;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Quiz;
@@ -75,7 +75,7 @@ public sealed class MutatedQuizTests(ITestOutputHelper output)
         else
             app.StartSheet(sheet);
         var runner = app.Stage.Window.FindAll<QzBaseQuiz>(activeOnly: true).Single();
-        
+
         // A duel draws again until somebody falls, which may be far off.
         for (var (step, answers) = (0, 0); !Endings.Any(app.IsShown) && !(answers == 2 && runner.AwaitsAnswer); step++)
         {

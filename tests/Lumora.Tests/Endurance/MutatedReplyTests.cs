@@ -49,6 +49,7 @@ public sealed class MutatedReplyTests(ITestOutputHelper output)
         app.FindTheWorld();
         app.RunFor(3);
         app.Tour();
+        app.WriteToTeacher();
         app.ChangePin(from: app.Settings.Secrets.DefaultPin, to: app.Settings.Secrets.DefaultPin);
         if (app.QuizLevels() is [.., var level])
         {

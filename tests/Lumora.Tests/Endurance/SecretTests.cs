@@ -63,6 +63,7 @@ public sealed class SecretTests(ITestOutputHelper output)
         app.FindTheWorld(Pin);
         tokens.Add(QzPrefs.GetToken());
         app.Tour();
+        app.WriteToTeacher();
         app.ChangePin(from: Pin, to: OtherPin);
         app.ChangePin(from: Pin, to: Pin);
     }
