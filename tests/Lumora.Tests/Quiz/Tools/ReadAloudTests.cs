@@ -38,6 +38,16 @@ public sealed class ReadAloudTests
     }
 
     [Fact]
+    public void A_clip_does_not_turn_silent_music_up()
+    {
+        using var app = TestApp.SignedIn();
+        var music = Start(app, Tune);
+        music.Volume = 0;
+        Listen(app);
+        Assert.Equal(0, music.Volume);
+    }
+
+    [Fact]
     public void A_question_without_a_clip_says_so_and_a_missing_clip_is_no_error()
     {
         using var app = TestApp.SignedIn();
