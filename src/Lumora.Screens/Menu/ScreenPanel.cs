@@ -31,7 +31,7 @@ internal static class ScreenPanel
             m_MiddleToggle = middle,
             m_ShortToggle = low,
             m_ShowSlider = slider,
-            m_ShowHandler = bars.Node.Find("knob")!.Require<Box>(),
+            m_ShowHandler = bars.Node.Require<Box>("knob"),
         });
 
         Toggle.Group(full, tall, middle, low);

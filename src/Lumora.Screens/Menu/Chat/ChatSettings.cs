@@ -17,8 +17,8 @@ internal static class ChatSettings
         var countdown = dialog.Node.Add(new QzChatMenuPanelCanvas());
         var switches = dialog.Node.Add(new QzNotification
         {
-            m_LocalSlider = ValueOf(local),
-            m_RemoteSlider = ValueOf(remote),
+            m_LocalSlider = SliderBehind(local),
+            m_RemoteSlider = SliderBehind(remote),
             m_LocalHandler = local.Node.Require<Box>("knob"),
             m_RemoteHandler = remote.Node.Require<Box>("knob"),
         });
@@ -33,14 +33,5 @@ internal static class ChatSettings
         icons.Clicked.Bind(dialog.Close);
         icons.Clicked.Bind(chooseIcon);
         return dialog;
-    }
-
-    /// <summary>A slider from 0 to 1 behind a switch: a tap anywhere on a row is easier for a child than a drag.</summary>
-    private static Slider ValueOf(Toggle toggle)
-    {
-        var slider = toggle.Node.AddChild(new Slider { WholeNumbers = true }.Floating().IgnoringPointer());
-        toggle.Changed.Bind(isOn => slider.Value = isOn ? 1 : 0);
-        slider.StateChanged.Bind(() => toggle.SetQuietly(slider.Value != 0));
-        return slider;
     }
 }
