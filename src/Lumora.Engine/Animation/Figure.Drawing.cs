@@ -7,6 +7,9 @@ public sealed partial class Figure
     // Moving parts are filtered; rasters a little finer than the screen keep their outlines crisp.
     private const float Fineness = 1.5f;
 
+    // Only a blow, dealt or taken, tilts a figure this far.
+    private const float JoltDegrees = 6;
+
     private static readonly SKPoint Middle = new(100, 115);
     private static readonly SKColor ShadowColor = new(0x20, 0x18, 0x30, 0x2C);
 
@@ -27,24 +30,28 @@ public sealed partial class Figure
         if (HasShadow)
             canvas.DrawOval(Ground(size).MapRect(Shadow()), Paints.Fill(ShadowColor));
 
-        var saved = canvas.Save();
-        if (_pose.Glow != default)
-        {
-            using var light = SKColorFilter.CreateLighting(SKColors.White, _pose.Glow);
-            using var paint = new SKPaint { ColorFilter = light };
-            canvas.SaveLayer(InkBounds(size), paint);
-        }
+        // An aura neither turns nor is mirrored: it is as large as the whole figure, and only a plain copy is cheap.
+        var parts = Art.Parts(Level, ShownFace);
+        foreach (var aura in parts.Where(part => part.IsAura))
+            aura.Art.Draw(canvas, Ground(size).MapRect(aura.Bounds), Color);
 
+        var glows = _pose.Glow.Alpha > 0;
+        var saved = glows ? canvas.SaveLayer(InkBounds(size), null) : canvas.Save();
         var stance = Stance(size);
+        var isFleeting = Motion.End == MotionEnd.Rest && (Math.Abs(_pose.Lean) > JoltDegrees || _pose.Spin != 0);
         var fine = scale * Fineness;
-        foreach (var part in Art.Parts(Level, ShownFace))
+        foreach (var part in parts.Where(part => !part.IsAura))
         {
             canvas.Save();
             canvas.Concat(stance.PreConcat(part.Placement(_pose)));
             canvas.Scale(1 / fine);
-            part.Art.Draw(canvas, SKMatrix.CreateScale(fine, fine).MapRect(part.Bounds), Color);
+            part.Art.Draw(canvas, SKMatrix.CreateScale(fine, fine).MapRect(part.Bounds), Color, isFleeting);
             canvas.Restore();
         }
+
+        // A wash over the layer costs a fraction of what a colour filter does.
+        if (glows)
+            canvas.DrawColor(_pose.Glow, SKBlendMode.SrcATop);
         canvas.RestoreToCount(saved);
     }
 
@@ -56,7 +63,7 @@ public sealed partial class Figure
         var stance = Stance(size);
         var ink = Ground(size).MapRect(Shadow());
         foreach (var part in Art.Parts(Level, ShownFace))
-            ink.Union(stance.PreConcat(part.Placement(_pose)).MapRect(part.Bounds));
+            ink.Union((part.IsAura ? Ground(size) : stance.PreConcat(part.Placement(_pose))).MapRect(part.Bounds));
         return ink;
     }
 

@@ -64,6 +64,9 @@ internal sealed class FigurePart
 
     public SKPoint Pivot { get; } = FigureArt.Feet;
 
+    /// <summary>A light behind the figure, which poses leave alone.</summary>
+    public bool IsAura => Id == "aura";
+
     public bool IsOnHead => Id == "head" || Parent is { IsOnHead: true };
 
     public bool Shows(int level, string face) => Level <= level && (Face is null || Face == face);

@@ -34,7 +34,7 @@ public readonly record struct Pose
 
     public float Cape { get; init; }
 
-    /// <summary>Light added to the figure's colours.</summary>
+    /// <summary>A colour washed over the figure, as strongly as its alpha says.</summary>
     public SKColor Glow { get; init; }
 
     /// <summary>The face that goes with the movement, if any.</summary>

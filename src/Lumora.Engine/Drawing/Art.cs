@@ -64,7 +64,8 @@ public sealed class Art
 
     /// <summary>Draws the picture stretched over the area.</summary>
     /// <param name="tint">Multiplies the picture's colours.</param>
-    public void Draw(SKCanvas canvas, SKRect area, SKColor? tint = null)
+    /// <param name="isFleeting">For a picture that moves too fast for rough edges to be seen: it is not filtered.</param>
+    public void Draw(SKCanvas canvas, SKRect area, SKColor? tint = null, bool isFleeting = false)
     {
         var stage = Stage.Current;
         var matrix = canvas.TotalMatrix;
@@ -91,7 +92,7 @@ public sealed class Art
         }
         else
         {
-            canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            canvas.DrawImage(image, area, new SKSamplingOptions(isFleeting ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
         }
     }
 

@@ -2,10 +2,10 @@ namespace Lumora.Screens;
 
 public static partial class Motions
 {
-    private static readonly SKColor PowerGlow = new(0xB0, 0x80, 0x00);
-    private static readonly SKColor HurtGlow = new(0xFF, 0x40, 0x50);
-    private static readonly SKColor HealGlow = new(0x20, 0x90, 0x40);
-    private static readonly SKColor GuardGlow = new(0x10, 0x60, 0xD0);
+    private static readonly SKColor PowerGlow = new(0xFF, 0xE0, 0x60);
+    private static readonly SKColor HurtGlow = new(0xFF, 0xF0, 0xF0);
+    private static readonly SKColor HealGlow = new(0x80, 0xFF, 0xA0);
+    private static readonly SKColor GuardGlow = new(0x70, 0xC0, 0xFF);
 
     // Winds up and lunges. A stronger attack leaps higher, and the two strongest somersault.
     private static Pose Attacking(float t, int power)
@@ -102,7 +102,5 @@ public static partial class Motions
         };
     }
 
-    private static SKColor Faded(SKColor colour, float strength) => strength <= 0
-        ? default
-        : new SKColor((byte)(colour.Red * strength), (byte)(colour.Green * strength), (byte)(colour.Blue * strength));
+    private static SKColor Faded(SKColor colour, float strength) => colour.WithAlpha((byte)(255 * strength));
 }
