@@ -24,7 +24,8 @@ internal static class DuelScene
             cellPerRow = 2,
             cellHeight = 0,
         }, Questions);
-        app.StartDuel(JObject.FromObject(new { _docId = "Q-0002-000022", map = 2, order = 22, level = "hard", limit = Questions, questions }));
+        app.StartDuel(JObject.FromObject(
+            new { _docId = "Q-0002-000022", map = 2, order = 22, level = "hard", limit = Questions, questions }));
         app.Fight();
 
         var (duel, thought) = (app.Get<QzQuizBoss>(), 0);

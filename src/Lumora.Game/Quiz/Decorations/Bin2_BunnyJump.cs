@@ -8,7 +8,8 @@ public sealed class Bin2_BunnyJump : Component
 
     private List<Node> binChildList = [];
 
-    public void OnDropCheckBin() => (binChildList.TrueForAll(place => place.Children.Count > 0) ? m_OnAllCarrotsEnter : m_OnCarrotOut).Raise();
+    public void OnDropCheckBin() =>
+        (binChildList.TrueForAll(place => place.Children.Count > 0) ? m_OnAllCarrotsEnter : m_OnCarrotOut).Raise();
 
     protected override void OnCreate() => binChildList = [.. Node.SelfAndDescendants(activeOnly: true)];
 }

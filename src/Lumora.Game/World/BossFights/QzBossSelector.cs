@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using QzGamekit.Quiz;
 
@@ -42,7 +43,7 @@ public sealed class QzBossSelector : Component
             var (fight, result) = (entry.fight, ResultOf(entry));
             QzBaseQuiz.PlaceModel(FindTemplate, row.Find(MODEL_HOLDER), QuizRecord.DocID(fight));
             BindData(row.Require<QzBossSelectorItem>(), entry.map, fight,
-                fight.Text("title"), fight.Text("description"), result.Text("avatar"), StarsOf(result));
+                QuizRecord.Text(fight, "title"), QuizRecord.Text(fight, "description"), QuizRecord.Text(result, "avatar"), StarsOf(result));
         });
     }
 
@@ -60,7 +61,8 @@ public sealed class QzBossSelector : Component
 
     private static JObject? ResultOf(BossFightEntry entry) => QzQuiz.StoredResults(entry.map)[QuizRecord.DocID(entry.fight)] as JObject;
 
-    private static int StarsOf(JObject? result) => (int?)result?["score"] ?? 0;
+    private static int StarsOf(JObject? result) =>
+        int.TryParse(QuizRecord.Text(result, "score"), CultureInfo.InvariantCulture, out var stars) ? stars : 0;
 
     public sealed record BossFightEntry(string map, JObject fight);
 }

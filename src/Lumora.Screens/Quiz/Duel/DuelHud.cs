@@ -16,9 +16,11 @@ internal sealed class DuelHud : IHasNode
 
         var round = Controls.Outlined(size: 14).Named("round").Wide(38);
         Progress = new Slider { Interactable = false }.Named("rounds").Sized(40, 28).Holding(round);
-        Progress.StateChanged.Bind(() => round.Text = FormattableString.Invariant($"{Math.Min(Progress.Value + 1, Progress.Max)}/{Progress.Max}"));
+        Progress.StateChanged.Bind(() => round.Text =
+            FormattableString.Invariant($"{Math.Min(Progress.Value + 1, Progress.Max)}/{Progress.Max}"));
 
-        Node = Row(4, leave, Pupil.Stretch().Node, Progress, Boss.Stretch().Node).Named("hud").High(Height - 4).AlongTop(new Insets(8, 4, 6, 0));
+        Node = Row(4, leave, Pupil.Stretch().Node, Progress, Boss.Stretch().Node).Named("hud")
+            .High(Height - 4).AlongTop(new Insets(8, 4, 6, 0));
     }
 
     public Node Node { get; }

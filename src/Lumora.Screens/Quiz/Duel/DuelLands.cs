@@ -38,7 +38,8 @@ internal static class DuelLands
         var sky = Layer("sky");
         sky.IsSolid = true;
 
-        var node = Group(land.Name, sky, drift.Named("far").Fill().Holding(drift.bg0, drift.bg1), Layer("ground").AlongBottom().High(GroundHeight));
+        var node = Group(land.Name,
+            sky, drift.Named("far").Fill().Holding(drift.bg0, drift.bg1), Layer("ground").AlongBottom().High(GroundHeight));
         node.Hidden().Fill().Add(new OnEnableEvent()).m_OnEnable.Bind(() => floor.Color = land.Floor);
         return node;
 

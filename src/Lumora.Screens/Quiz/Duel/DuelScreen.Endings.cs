@@ -38,7 +38,8 @@ public sealed partial class DuelScreen
         if (_duel.IsPreTest)
             EndPreTest(_shared.Result);
         else
-            _interlude.Finale("flag", Words.Drawn, Words.OutOfQuestions, () => _shared.Result.Open(Words.Drawn, message, "draw", cheers: true));
+            _interlude.Finale("flag", Words.Drawn, Words.OutOfQuestions,
+                () => _shared.Result.Open(Words.Drawn, message, "draw", cheers: true));
     }
 
     private void OnLost()

@@ -11,7 +11,8 @@ internal sealed class HealthBar : IHasNode
         Bar = Controls.ProgressBar(swatch, 20, SKColors.Transparent).Fill(2);
         Bar.Node.Scale = new Vector2(isOnRight ? -1 : 1, 1);
         var track = new Box(Theme.Ink, 12) { BorderColor = SKColors.White.WithAlpha(90), BorderWidth = 1 }.Holding(Bar, Number)
-            .High(24).Anchored(Anchor.Left, Anchor.Right).Spaced(isOnRight ? new Insets(0, 0, EmblemRoom, 0) : new Insets(EmblemRoom, 0, 0, 0));
+            .High(24).Anchored(Anchor.Left, Anchor.Right)
+            .Spaced(isOnRight ? new Insets(0, 0, EmblemRoom, 0) : new Insets(EmblemRoom, 0, 0, 0));
         Node = Group("health", track, emblem.At(isOnRight ? Anchor.Right : Anchor.Left)).High(40);
 
         // The runner has just written the new values; the old ones are put back until the blow lands.

@@ -1,6 +1,6 @@
 namespace Lumora.Screens.Quiz;
 
-/// <summary>Shares the screen between the arena and the question: the question gets what it needs, and gives it back for the fight.</summary>
+/// <summary>The question takes from the arena what room it needs, and gives it back for the fight.</summary>
 internal sealed class QuestionRoom(Arena arena, KindSet kinds) : Component, IUpdated
 {
     // The stage's tag reaches onto the arena's ground.

@@ -9,7 +9,8 @@ internal sealed class BinKeeper : IHasNode
     private const float Height = 46;
     private const int CarrotsInABasket = 3;
 
-    private readonly Node[] _carrots = [.. Enumerable.Range(0, CarrotsInABasket).Select(_ => new Picture("quiz/carrot").Named("carrot").Fill().Node)];
+    private readonly Node[] _carrots =
+        [.. Enumerable.Range(0, CarrotsInABasket).Select(_ => new Picture("quiz/carrot").Named("carrot").Fill().Node)];
     private readonly Bin2_BunnyJump _places = new Bin2_BunnyJump().Named("carrots").Fill();
     private readonly PlayAnims _moves;
     private readonly Node _basket;

@@ -22,7 +22,8 @@ public static class BossSelectorScreen
         var next = Controls.IconButton("right", Theme.Sky).Named("next").At(Anchor.Right, 6, 100);
         var picker = cards.Add(new QzScrollPicker { m_Scroll = view, m_LeftArrow = previous, m_RightArrow = next, m_GlideSeconds = 0.25f });
         var selector = new QzBossSelector { m_Picker = picker, m_Templates = Model };
-        var sheet = Controls.Sheet(Captions.World.BossFights, Theme.Plum, Group("carousel", view, previous, next).Stretch()).Named("boss-selector");
+        var sheet = Controls.Sheet(Captions.World.BossFights, Theme.Plum, Group("carousel", view, previous, next).Stretch())
+            .Named("boss-selector");
         scene.Panels.AddChild(sheet);
 
         previous.Clicked.Bind(picker.RaisePrev);
@@ -44,9 +45,10 @@ public static class BossSelectorScreen
     }
 
     /// <summary>The boss that the duel will show for that fight.</summary>
-    private static Template? Model(string id) => QzBossSelector.StoredFights().Find(entry => QuizRecord.DocID(entry.fight) == id) is { } found
-        ? BossTemplates.Of(found.fight) with { Name = id }
-        : null;
+    private static Template? Model(string id) =>
+        QzBossSelector.StoredFights().Find(entry => QuizRecord.DocID(entry.fight) == id) is { } found
+            ? BossTemplates.Of(found.fight) with { Name = id }
+            : null;
 
     private static Node Card(Action startDuel)
     {
@@ -75,10 +77,12 @@ public static class BossSelectorScreen
         item.stateEvents.onUnlocked.Bind(() => padlock.Node.Active = why.Node.Active = !(fight.Interactable = true));
         item.stateEvents.onLocked.Bind(() => padlock.Node.Active = why.Node.Active = !(fight.Interactable = false));
         item.stateEvents.onLocked.Bind(() => why.Text = item.IsFinal ? Words.WinTheOthers : Words.TakeThePreTest);
-        return Column(6, scene, Group("score", Stars("star-empty"), item.m_PlayerScore).High(40), item.m_Title, item.m_Description, why, fight)
+        var score = Group("score", Stars("star-empty"), item.m_PlayerScore).High(40);
+        return Column(6, scene, score, item.m_Title, item.m_Description, why, fight)
             .Named("boss-fight").Sized(CardWidth, CardHeight).Padded(new Insets(12, 0)).With(item).Hidden();
     }
 
     private static Node Stars(string icon) =>
-        Group("star-places", [.. Enumerable.Range(-1, 3).Select(side => Controls.Icon(icon, 38).Named(icon).At(Anchor.Centre, 42 * side).Node)]);
+        Group("star-places",
+            [.. Enumerable.Range(-1, 3).Select(side => Controls.Icon(icon, 38).Named(icon).At(Anchor.Centre, 42 * side).Node)]);
 }

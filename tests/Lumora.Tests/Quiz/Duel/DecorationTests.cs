@@ -13,7 +13,8 @@ public sealed class DecorationTests
     public void The_backdrop_drifts_a_unit_a_second_and_wraps_without_a_gap(int direction)
     {
         using var game = new TestStage();
-        var drift = new BackGroundTranslate { bg0 = new Node(), bg1 = new Node().At(Anchor.Centre, -90), leftPos = -0.9f, rightPos = 0.9f, unit = 100 };
+        var drift =
+            new BackGroundTranslate { bg0 = new Node(), bg1 = new Node().At(Anchor.Centre, -90), leftPos = -0.9f, rightPos = 0.9f, unit = 100 };
         var steering = game.Show(new GetBgChild().Holding(drift.Holding(drift.bg0, drift.bg1)));
         steering.GetEnableChild();
         if (direction < 0)

@@ -164,7 +164,8 @@ public sealed class DuelJourneyTests
         Assert.False(app.Get<QzQuizBoss>().AwaitsAnswer);
         app.Fight("xDxDA");
         Assert.All(
-            [Captions.Duel.TeachBossBar, Captions.Duel.TeachRounds, Captions.Duel.TeachCombo, Captions.Duel.TeachHurt, Captions.Duel.TeachHealed],
+            [Captions.Duel.TeachBossBar, Captions.Duel.TeachRounds, Captions.Duel.TeachCombo,
+                Captions.Duel.TeachHurt, Captions.Duel.TeachHealed],
             lesson => Assert.Single(said, lesson));
     }
 

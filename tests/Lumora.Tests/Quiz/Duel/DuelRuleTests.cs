@@ -136,7 +136,8 @@ public sealed class DuelRuleTests
         foreach (var sheet in DemoContent.Shared.Quizzes(map, $"{app.Classroom.Url}/cdn")!.Cast<JObject>().Where(QuizRecord.IsDuel))
         {
             // Each question twice, after a miss that leaves something to heal.
-            var turns = sheet["questions"]!.SelectMany(question => (JToken[])[Sheets.Sum(""), question.DeepClone(), question.DeepClone()]).ToArray();
+            var turns = sheet["questions"]!
+                .SelectMany(question => (JToken[])[Sheets.Sum(""), question.DeepClone(), question.DeepClone()]).ToArray();
             var played = Sheets.Of(15, turns.Length, turns);
             played["map"] = sheet["map"];
             app.StartDuel(played);
