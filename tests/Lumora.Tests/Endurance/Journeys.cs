@@ -17,6 +17,13 @@ internal static class Journeys
         "choose-avatar",
     ];
 
+    /// <summary>What to tap inside a panel, in turn, to see the rest of what it holds.</summary>
+    private static readonly string[] WaysDeeper =
+    [
+        "tab1", "open-pictures", "rank-by-stage", "pick-map", "option1", "show-ranking", "sort-name", "sort-stage", "Follow",
+        "open-chat-settings",
+    ];
+
     /// <summary>Goes from wherever the launcher stands into the world, trying again after every refusal.</summary>
     public static void FindTheWorld(this TestApp app, string? pin = null)
     {
@@ -40,7 +47,7 @@ internal static class Journeys
         app.BackToTheMap();
     }
 
-    /// <summary>Opens every panel of the world, turns to each of its tabs, and comes back.</summary>
+    /// <summary>Opens every panel of the world, looks at what lies behind it, and comes back.</summary>
     public static void Tour(this TestApp app)
     {
         var doors = app.Find("world/hud").FindAll<Button>(activeOnly: true).Select(button => button.Node.Name);
@@ -49,9 +56,9 @@ internal static class Journeys
             app.BackToTheMap();
             app.Tap($"world/hud/{door}");
             app.Look();
-            for (var tab = 1; app.Reachable($"tab{tab}") is { } button; tab++)
+            foreach (var button in WaysDeeper.Select(app.Reachable).OfType<Node>())
             {
-                app.Tap(button);
+                app.Tap(TestStage.Middle(button));
                 app.Look();
             }
         }

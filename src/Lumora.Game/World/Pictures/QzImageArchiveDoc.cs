@@ -41,8 +41,8 @@ public sealed class QzImageArchiveDoc(string mapId)
         {
             var section = new QzImageArchiveDoc(mapId)
             {
-                fromOrder = (int?)run[0]["order"] ?? -1,
-                toOrder = (int?)run[^1]["order"] ?? -1,
+                fromOrder = run[0].Int("order") ?? -1,
+                toOrder = run[^1].Int("order") ?? -1,
                 docIds = [.. run.Select(sheet => sheet.Text("_docId"))],
                 unDownloadUrls = [.. run.SelectMany(QzContent.GetQuizURLs)],
             };
