@@ -105,7 +105,10 @@ public static partial class QzJson
             return Encoding.UTF8.GetBytes((string?)value ?? "");
 
         var buffer = new MemoryStream();
-        using (var writer = new JsonTextWriter(new StreamWriter(buffer, leaveOpen: true)) { Formatting = Formatting.Indented })
+
+        // The writer's own encoding would refuse the whole value for half an emoji.
+        var text = new StreamWriter(buffer, new UTF8Encoding(), leaveOpen: true);
+        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented })
             value.WriteTo(writer);
 
         return new(buffer.GetBuffer(), 0, (int)buffer.Length);

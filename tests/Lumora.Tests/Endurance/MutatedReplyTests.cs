@@ -23,7 +23,7 @@ public sealed class MutatedReplyTests(ITestOutputHelper output)
                 app.Classroom.Touch("version/data");
             });
             Visit(app);
-            app.Until(() => app.QuizLevels().Count > 0);
+            app.Find("world/level-1");
         });
         output.WriteLine($"{spoilt} replies were spoilt");
         Assert.NotEqual(0, spoilt);
