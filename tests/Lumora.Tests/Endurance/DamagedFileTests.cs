@@ -97,7 +97,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         app.FindTheWorld();
         app.Until(() => app.Get<QzRealtimeObserver>().m_Init && QzPrefs.HasClassStudentCursors);
         app.Tour();
-        app.OpenLevel(app.QuizLevels()[0].LevelNum);
+        app.Enter(app.QuizLevels()[0].LevelNum);
         app.Until(() => app.IsShown("cannot-start") || app.Get<QzQuiz>().AwaitsAnswer);
         app.BackToTheMap();
     }

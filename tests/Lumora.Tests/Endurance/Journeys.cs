@@ -110,6 +110,28 @@ internal static class Journeys
             .Where(level => level.IsOpen && !QuizRecord.IsDuel(level.Quiz)),
     ];
 
+    /// <summary>Starts an open level, however often news from the classroom rebuilds the map under the pointer.</summary>
+    public static void Enter(this TestApp app, int level)
+    {
+        var world = app.Get<QzWorld>();
+        app.Until(() =>
+        {
+            if (app.Reachable($"world/level-{level}") is { } button)
+            {
+                app.Tap(TestStage.Middle(button));
+            }
+            else if (!app.IsShown("play-level"))
+            {
+                world.SetTouched();
+                world.Scroll!.Reveal(app.Find($"world/level-{level}"), margin: 200);
+            }
+
+            return app.IsShown("play-level");
+        });
+        app.Look();
+        app.Tap("play-level");
+    }
+
     public static void UntilAllIsSent(this TestApp app) => app.Until(() => QzFirebaseTask.Collection.Count == 0);
 
     public static Node? Reachable(this TestApp app, string name) => app.FindAll(name).LastOrDefault(app.CanReach);

@@ -53,10 +53,7 @@ public sealed class MutatedReplyTests(ITestOutputHelper output)
         app.ChangePin(from: app.Settings.Secrets.DefaultPin, to: app.Settings.Secrets.DefaultPin);
         if (app.QuizLevels() is [.., var level])
         {
-            app.TapLevel(level.LevelNum);
-            app.Look();
-            if (app.Reachable("play-level") is { } play)
-                app.Tap(TestStage.Middle(play));
+            app.Enter(level.LevelNum);
             app.RunFor(1);
             app.Look();
         }

@@ -42,12 +42,7 @@ internal sealed class Player(TestApp app, Random random)
     private void FinishSheet()
     {
         var level = random.Pick(app.QuizLevels());
-        app.OpenLevel(level.LevelNum);
-        var quiz = app.Get<QzQuiz>();
-        app.Until(() => quiz.AwaitsAnswer || app.IsShown("cannot-start"));
-        if (!quiz.AwaitsAnswer)
-            return;
-
+        Load(level.LevelNum, () => app.Get<QzQuiz>().AwaitsAnswer);
         app.RunFor(0.5);
         if (random.Next(2) == 0 && app.Reachable("hint") is { } hint)
         {
@@ -55,7 +50,7 @@ internal sealed class Player(TestApp app, Random random)
             app.Tap("got-it");
         }
 
-        for (var (left, mistakes) = ((int)quiz.m_View.progress!.Max, random.Next(3)); left > 1; left--)
+        for (var (left, mistakes) = ((int)app.Get<QzQuiz>().m_View.progress!.Max, random.Next(3)); left > 1; left--)
             app.AnswerAndGoOn(mistakes-- <= 0);
         app.Answer();
         Do($"sheet {QuizRecord.DocID(level.Quiz)}", app.Find("dialog-correct/next"), () => app.IsShown("result"));
@@ -64,11 +59,7 @@ internal sealed class Player(TestApp app, Random random)
     private void WinDuel()
     {
         var level = random.Pick([8, 15]);
-        app.OpenLevel(level);
-        app.Until(() => app.IsShown("start-duel") || app.IsShown("cannot-start"));
-        if (!app.IsShown("start-duel"))
-            return;
-
+        Load(level, () => app.IsShown("start-duel"));
         app.Fight();
         Do($"sheet {QuizRecord.SheetID(2, level)}", app.WinDuel);
     }
@@ -93,6 +84,16 @@ internal sealed class Player(TestApp app, Random random)
         app.Tap($"evolution-{avatar}");
         if (app.IsShown("buy-avatar"))
             Do($"avatar {avatar}", app.Find("buy-avatar"), () => app.IsShown("use-avatar"));
+    }
+
+    /// <summary>Online for the pictures: without them questions are skipped, and the sheet would end unannounced.</summary>
+    private void Load(int level, Func<bool> isLoaded)
+    {
+        var wasOnline = app.Host.IsNetworkReachable;
+        app.Host.IsNetworkReachable = true;
+        app.Enter(level);
+        app.Until(isLoaded);
+        app.Host.IsNetworkReachable = wasOnline;
     }
 
     private void Do(string deed, Node button, Func<bool> isShown)

@@ -37,7 +37,7 @@ public sealed class RefusingDiskTests
 
         obstacles.ForEach(Directory.Delete);
         app.BackToTheMap();
-        app.OpenLevel(2);
+        app.Enter(2);
         _ = app.Question;
         app.UntilAllIsSent();
         Assert.Empty(app.Classroom.Calls(QzFirebaseTasks.BuyReward));
