@@ -68,11 +68,14 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         using var app = LivedIn();
         app.Classroom.Stop();
         var sections = Path.ChangeExtension(QzJson.GetPath(QzPrefs.CONTENTFUL_MAP_SECTIONS + "M-0002"), ".aes");
+        var leftOver = app.Folder.Combine("half-a-map" + AtomicFile.DraftExtension);
+        File.WriteAllText(leftOver, "AAAA");
         app.Restart(meanwhile: () => Harms[3](sections, new Random(1)));
 
         app.FindTheWorld();
         Assert.True(app.IsShown("no-map"));
         Assert.True(app.HasReported("QzPrefs::ForgetDamagedFiles"));
+        Assert.False(File.Exists(leftOver));
 
         app.Classroom.Start();
         app.Host.IsNetworkReachable = true;

@@ -46,7 +46,7 @@ public sealed class MutatedQuizTests(ITestOutputHelper output)
     {
         using var app = Sheets.Offline();
         app.AllowReports("QzMathSymbol::Encode");
-        app.StartSheet(Sheets.Of(10, limit: 1, Sheets.Sum("", ("answer", "#BEGIN-TABLE\nTL:1-2\n5\n#END-TABLE"))));
+        app.StartSheet(Sheets.Of(10, limit: 1, Sheets.Sum("half an emoji: \uD83D", ("answer", "#BEGIN-TABLE\nTL:1-2\n5\n#END-TABLE"))));
         app.AnswerAndGoOn(true);
         Assert.True(app.HasReported("QzMathSymbol::Encode"));
     }
