@@ -18,9 +18,10 @@ public static class JsonText
         return reader.Read() ? throw new JsonReaderException("Text follows the JSON value.") : value;
     }
 
-    /// <summary>The whole number that a value stands for, also as a text; null when it is none, or beyond a JSON number's precision.</summary>
+    /// <summary>The whole number that a value or its text stands for; null when it is none, or too large to be exact.</summary>
     public static long? IntegerOf(JToken? value) =>
-        value is JValue scalar && double.TryParse(scalar.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture, out var number)
+        value is JValue scalar
+        && double.TryParse(scalar.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture, out var number)
         && Math.Abs(number) < 1L << 53
             ? (long)Math.Round(number)
             : null;

@@ -11,7 +11,8 @@ public sealed partial class QzRealtimeObserver
 
     private void OnStudentRewardsChanged(JToken stamp)
     {
-        if (IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()) && QzContent.GetRewardURLs(QzPrefs.GetRewards() ?? []).TrueForAll(QzBytes.Has))
+        var hasPictures = QzContent.GetRewardURLs(QzPrefs.GetRewards() ?? []).TrueForAll(QzBytes.Has);
+        if (hasPictures && IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()))
             return;
 
         m_RewardsStamp = TextOf(stamp);

@@ -21,7 +21,8 @@ public static partial class QzJson
             AtomicFile.Attempt(() => File.Move(file, file + ".damaged", overwrite: true));
         return [.. damaged.Select(file => Path.GetFileNameWithoutExtension(file))];
 
-        static string[] FilesIn(string folder, string extension) => Directory.Exists(folder) ? Directory.GetFiles(folder, "*" + extension) : [];
+        static string[] FilesIn(string folder, string extension) =>
+            Directory.Exists(folder) ? Directory.GetFiles(folder, "*" + extension) : [];
     }
 
     // A spoilt block of cipher text still decrypts, to noise, and the noise may lie inside one JSON text.

@@ -5,7 +5,7 @@ public static partial class QzPrefs
 {
     private const string BEFORE_ANY_CHAT = "1970-01-01 00:00:00";
 
-    /// <summary>Sets aside the files that cannot be read and forgets them and the missing ones, so that the backend fills the gaps.</summary>
+    /// <summary>Forgets the files that are missing or cannot be read, so that the backend fills the gaps.</summary>
     public static void ForgetDamagedFiles() => QzServerLog.Guard("QzPrefs::ForgetDamagedFiles", () =>
     {
         var damaged = QzJson.SetAsideDamaged();

@@ -34,9 +34,10 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         output.WriteLine($"{kinds.Count} kinds of file: {string.Join(' ', kinds)}");
 
         // Lost preferences make the game fetch everything anyway, which would hide the rest.
-        List<(Predicate<string> IsHit, int Harm)> cases = [(kind => kind != Preferences, 3), (kind => kind != Preferences, 2), (_ => true, 0)];
+        List<(Predicate<string> IsHit, int Harm)> cases =
+            [(kind => kind != Preferences, 3), (kind => kind != Preferences, 2), (_ => true, 0)];
         if (Endurance.IsLong)
-            cases.AddRange(kinds.SelectMany(_ => Enumerable.Range(0, Harms.Length), (kind, harm) => ((Predicate<string>)kind.Equals, harm)));
+            kinds.ForEach(kind => cases.AddRange(Harms.Select((_, harm) => ((Predicate<string>)kind.Equals, harm))));
 
         Endurance.Run(output, "damaged data folders", cases.Count, seed =>
         {

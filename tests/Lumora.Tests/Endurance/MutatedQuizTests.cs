@@ -62,7 +62,8 @@ public sealed class MutatedQuizTests(ITestOutputHelper output)
             return mutator.Json(sheet) as JObject ?? [];
 
         questions[0] = mutator.Json(questions[0]);
-        if (questions[0] is JObject question && random.Pick(["answer", "choices", "description"]) is var key && question[key] is JValue text)
+        if (questions[0] is JObject question && random.Pick(["answer", "choices", "description"]) is var key
+            && question[key] is JValue text)
             question[key] = mutator.Text($"{text}");
         return sheet;
     }

@@ -68,7 +68,7 @@ public sealed class SecretTests(ITestOutputHelper output)
         app.ChangePin(from: Pin, to: Pin);
     }
 
-    /// <summary>A backend whose first answer to each function is a refusal that quotes the call and the answer it would have given.</summary>
+    /// <summary>Refuses each function's first call, quoting the call, the pupil's record and the answer that was due.</summary>
     private static Func<string, byte[], byte[]> Blabber(TestClassroom classroom) => (path, reply) =>
     {
         if (!path.StartsWith("/functions/", StringComparison.Ordinal) || classroom.Calls(path.Split('/')[^1]) is not [var call])
