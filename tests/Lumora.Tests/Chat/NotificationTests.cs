@@ -35,6 +35,31 @@ public sealed class NotificationTests
     }
 
     [Fact]
+    public void A_pupil_of_another_class_gets_no_push_of_the_class_before()
+    {
+        using var app = TestApp.SignedIn("s02");
+        app.Until(() => app.Classroom.PushSubscribers("/t01") == 1);
+        app.Get<QzMain>().RaiseSignOut();
+        app.Until(() => app.Classroom.PushSubscribers("/all") == 0);
+        var titles = new List<string>();
+        var notifications = app.Get<QzMessageNotification>();
+        notifications.m_NotificationManager.Delivered.Listen(notification => titles.Add(notification.Title));
+
+        // The classroom holds one class, so the other exists on this device only.
+        QzPrefs.SetTeacherID("t02");
+        notifications.OnSignIn();
+        app.Until(() => app.Classroom.PushSubscribers("/t02") == 1);
+        foreach (var topic in (string[])["/t01", "/t02", "/t01", "/all"])
+        {
+            app.Classroom.SendPush(topic, topic, "");
+            app.Until(() => topic == "/t01" || titles.Contains(topic));
+            app.RunFor(0.5);
+        }
+
+        Assert.Equal(["/t02", "/all"], titles);
+    }
+
+    [Fact]
     public void A_chat_banner_waits_for_the_PIN_leaves_a_quiz_alone_and_obeys_its_switch()
     {
         using var app = new TestApp();

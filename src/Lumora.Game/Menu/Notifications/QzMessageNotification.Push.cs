@@ -6,12 +6,17 @@ namespace QzGamekit.Game;
 // Listens for pushes, and keeps the device's token under the signed-in pupil's record.
 public sealed partial class QzMessageNotification
 {
+    /// <summary>The topic of every class that has signed in during this run. A subscription is never taken back.</summary>
+    private readonly HashSet<string> m_ClassTopics = [];
+
     private IDisposable? m_PushListener;
     private Task m_TokenWrite = Task.CompletedTask;
     private string deviceToken = "";
 
     /// <summary>The pupil whose record holds the token that this run wrote.</summary>
     private string currentStudentID = "";
+
+    private static string ClassTopic => "/" + QzPrefs.GetTeacherID();
 
     public void InitRemoteNotification() => QzServerLog.Guard("QzMessageNotification::InitRemoteNotification", () =>
     {
@@ -41,6 +46,11 @@ public sealed partial class QzMessageNotification
     public void OnMessageReceived(PushMessage message)
     {
         QzLog.Log("OnMessageReceived");
+
+        // The news of an earlier pupil's class is not for this pupil.
+        if (message.Topic != ClassTopic && m_ClassTopics.Contains(message.Topic))
+            return;
+
         m_NotificationManager.CancelAll();
         ShowRemoteNotification(message, Now);
     }
@@ -56,10 +66,12 @@ public sealed partial class QzMessageNotification
 
     private static bool IsKnown(string id) => id is not ("" or "-");
 
-    private static void SubscribeToClass()
+    private void SubscribeToClass()
     {
-        if (IsKnown(QzPrefs.GetTeacherID()))
-            _ = QzBackend.SubscribeToTopic("/" + QzPrefs.GetTeacherID());
+        if (!IsKnown(QzPrefs.GetTeacherID()))
+            return;
+        m_ClassTopics.Add(ClassTopic);
+        _ = QzBackend.SubscribeToTopic(ClassTopic);
     }
 
     private void FollowRemoteSwitch()
