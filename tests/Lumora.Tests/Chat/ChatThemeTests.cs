@@ -55,6 +55,35 @@ public sealed class ChatThemeTests
         Assert.Equal([true, false, false, false, false, false], room.m_Toggles.Select(toggle => toggle.IsOn));
     }
 
+    [Fact]
+    public void Bubbles_in_view_follow_an_avatar_chosen_in_the_menu_or_in_the_picker()
+    {
+        using var app = TestApp.SignedIn("s02");
+        Assert.Same(Characters.PortraitArt(0), IconInChat());
+
+        app.Tap("open-avatars");
+        foreach (var button in (string[])["group-frog", "buy-avatar", "use-avatar"])
+            app.Tap(button);
+        app.Until(() => (string?)app.Classroom.ReadPupil("s02", "info/avatar") == "frog-1");
+        Assert.Same(Characters.PortraitArt(5), IconInChat());
+
+        // Only a pupil without an avatar meets the picker.
+        QzPrefs.RemoveAvatarID();
+        app.Get<QzMain>().BuildLauncherCanvas();
+        app.Until(() => app.IsShown("avatar-slot"));
+        app.Get<QzAvatarSelector>().m_Picker.RaiseTo(1);
+        app.EnterWorld();
+        Assert.Same(Characters.PortraitArt(1), IconInChat());
+
+        Art? IconInChat()
+        {
+            app.Tap("open-chat");
+            var icon = Look(app, "sent").Icon;
+            app.Press(Key.Escape);
+            return icon;
+        }
+    }
+
     private static void Wear(TestApp app, string avatar)
     {
         app.Classroom.WritePupil("s02", "info/avatar", avatar);

@@ -71,15 +71,8 @@ public sealed partial class QzChatRoom
         }
         catch (Exception e)
         {
-            var (kind, failure) = e switch
-            {
-                AggregateException => (nameof(AggregateException), m_ChatEvents.onFailure),
-                FunctionsException => (nameof(FunctionsException), m_ChatEvents.onFailure),
-                DllNotFoundException => (nameof(DllNotFoundException), m_ChatEvents.onDllNotFounded),
-                _ => (nameof(Exception), m_ChatEvents.onDllNotFounded),
-            };
-            QzServerLog.LogException(e, "QzChatRoom::RaiseSendMessager::" + kind);
-            return failure;
+            QzServerLog.LogException(e, "QzChatRoom::RaiseSendMessager::" + SignInEvents.KindOf(e));
+            return e is AggregateException or FunctionsException ? m_ChatEvents.onFailure : m_ChatEvents.onDllNotFounded;
         }
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class QzChatRoom
     {
         var index = ChatTheme.IndexOf(theme);
         avatar.Art = m_Icons[index].Art;
-        (_, messageText.Color, messageBackground.Color) = ChatTheme.All[index];
+        ChatTheme.All[index].Paint(messageText, messageBackground);
     }
 
     private void ApplyTheme(Node bubble) => SetSendMessageIcon(

@@ -34,8 +34,9 @@ internal sealed class ChatThemeBox
     private static Toggle Choice(ChatTheme theme, Picture icon)
     {
         var sample = Body(Words.Sample);
-        (sample.Size, sample.Color) = (14, theme.Text);
+        sample.Size = 14;
         var bubble = new Box(theme.Bubble, 12) { BorderColor = Theme.Shadow, BorderWidth = 1 }.Sized(66, 26).Holding(sample);
+        theme.Paint(sample, bubble);
         var tick = new Box(Theme.Leaf.Face, 12).Sized(24).Floating().At(Anchor.TopRight, 3, 3).Holding(Icon("check", 15));
 
         var toggle = Dressed(new Toggle(), Theme.Milk, Column(4, Align.Centre, icon, bubble).Padded(new Insets(0, 9, 0, 0)))
