@@ -50,10 +50,30 @@ public sealed class BossSelectorTests
         Assert.Equal(QuizRecord.SheetID(4, 99), app.Find("boss-fight/model").Children[0].Name);
     }
 
-    private static void StoreFight(int map, string title)
+    [Fact]
+    public void The_open_list_follows_the_results_and_going_on_from_another_maps_fight_keeps_this_maps_place()
     {
-        var fight = Duels.Sheet(order: 99, count: 3);
-        fight.Merge(JObject.FromObject(new { _docId = QuizRecord.SheetID(map, 99), id = "fight", map, title, level = "hard" }));
+        using var app = Sheets.Offline();
+        var place = QzPrefs.GetCursorMapSheet(Sheets.Map);
+        StoreFight(3, "ศึกต่างแดน", order: 8);
+        app.Get<QzWorld>().RaiseUpdate();
+        app.Tap("open-boss-fights");
+        Assert.False(Assert.Single(Rows(app)).IsOpen);
+
+        QzQuiz.UnlockNextLocal("M-0003", "pre");
+        app.Get<QzWorld>().RaiseUpdate();
+        app.Tap("fight");
+        app.WinDuel();
+        app.Tap("result/next-sheet");
+
+        Assert.Equal((place, QuizRecord.SheetID(3, 9)), (QzPrefs.GetCursorMapSheet(Sheets.Map), QzPrefs.GetCursorMapSheet("M-0003")));
+        Assert.Equal("M-0003", (string?)Assert.Single(Sheets.Queued(QzFirebaseTasks.SelectSheet))["map"]);
+    }
+
+    private static void StoreFight(int map, string title, int order = 99)
+    {
+        var fight = Duels.Sheet(order, count: 3);
+        fight.Merge(JObject.FromObject(new { _docId = QuizRecord.SheetID(map, order), id = "fight", map, title, level = "hard" }));
         fight["description"] = "ใช้ทุกอย่างที่เรียนมาในบทนี้ เพื่อปราบบอสให้ได้";
         QzPrefs.SetMapFight(QuizRecord.MapID(map), fight);
     }

@@ -44,7 +44,9 @@ public abstract partial class QzBaseQuiz
     {
         if (m_NextQuiz is not { } next)
             return null;
-        var (map, sheet) = (QzPrefs.GetCursorMap(), QuizRecord.DocID(next));
+
+        // Not the current map: a fight from the list of bosses may belong to another.
+        var (map, sheet) = (MapID, QuizRecord.DocID(next));
         QzPrefs.SetCursorMapSheet(map, sheet);
         QzPrefs.SetQuiz(next);
         QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectSheet, new SelectSheetData { map = map, sheet = sheet }, distinct: true);

@@ -35,6 +35,12 @@ public static class BossSelectorScreen
             world.Node.Add(selector);
             world.onRefreshed.Bind(() => open.Node.Active = QzBossSelector.StoredFights().Count > 0);
             sheet.Opened.Bind(duel.WorldBossSelectorRaiseUpdate);
+            world.onRefreshed.Bind(() =>
+            {
+                if (sheet.IsLive)
+                    duel.WorldBossSelectorRaiseUpdate();
+            });
+            scene.Get<QzMain>().m_OnSignOut.Bind(sheet.Node.Hide);
             cards.AddChild(Card(() =>
             {
                 sheet.Close();
