@@ -5,8 +5,8 @@ using QzGamekit.v2;
 namespace QzGamekit;
 
 /// <summary>Downloads addresses into the byte cache, a few at a time. Its owner follows it through the callbacks.</summary>
-/// <param name="failureTag">The tag under which an unexpected failure of one file is reported.</param>
-public sealed class QzDownloadRun(string failureTag)
+/// <param name="failureTags">The tags under which an unexpected failure of one file is reported.</param>
+public sealed class QzDownloadRun(params string[] failureTags)
 {
     public const int STORED = 1;
     public const int CANCELLED = 0;
@@ -53,14 +53,18 @@ public sealed class QzDownloadRun(string failureTag)
         {
             var finished = await Task.WhenAny(running);
             running.Remove(finished);
-            await QzServerLog.GuardAsync(failureTag, async () =>
+            try
             {
-                if (await finished == STORED)
-                    return;
-
-                missed++;
-                OnMissed?.Invoke(missed);
-            });
+                if (await finished != STORED)
+                {
+                    missed++;
+                    OnMissed?.Invoke(missed);
+                }
+            }
+            catch (Exception e)
+            {
+                QzServerLog.LogException(e, failureTags);
+            }
 
             if (started < urls.Count)
                 StartNext();

@@ -13,6 +13,7 @@ public sealed partial class QzWorld
     public QzPictureDownload ImageDownload { get; } = new("QzWorld::RaiseDownloadImages", "url:")
     {
         CountsStartingFile = false,
+        NamesProbeInEveryReport = true,
         OnReachable = probe => QzLog.Log("RaiseDownloadImages - images can be download from " + probe),
         OnRetry = url => QzLog.Log("Retry download_url:" + url),
     };

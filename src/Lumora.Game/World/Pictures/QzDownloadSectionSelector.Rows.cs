@@ -55,13 +55,23 @@ public sealed partial class QzDownloadSectionSelector
         onRowBound.Raise((row, section));
     }
 
+    /// <summary>Looks in the cache again before it shows the section.</summary>
+    public void ReBindDocId(Node row, QzImageArchiveDoc section, int index)
+    {
+        section.Sort();
+        BindDocId(row, section, index);
+    }
+
     // Sections share pictures, so a download or a delete can change the counts of rows that were not meant.
     private void Recount(Predicate<QzImageArchiveDoc> isMeant)
     {
         foreach (var section in imageArchDocList)
         {
-            if (section.Sort() || isMeant(section))
-                BindDocId(m_Picker.Content.Children[section.index], section, section.index);
+            var row = m_Picker.Content.Children[section.index];
+            if (isMeant(section))
+                ReBindDocId(row, section, section.index);
+            else if (section.Sort())
+                BindDocId(row, section, section.index);
         }
         ResetDownloadButton();
     }

@@ -28,6 +28,9 @@ public sealed class QzPictureDownload(string tag, string probeTag)
     /// <summary>Whether "{current}" includes the file that is being started, and so reaches "{max}".</summary>
     public bool CountsStartingFile { get; init; } = true;
 
+    /// <summary>Whether the report of a single file's failure carries the probe's address too.</summary>
+    public bool NamesProbeInEveryReport { get; init; }
+
     public Action<string>? OnReachable { get; init; }
 
     public Action<string>? OnRetry { get; init; }
@@ -77,7 +80,8 @@ public sealed class QzPictureDownload(string tag, string probeTag)
         if (urls.Count > 0 && !QzBackend.HasNetwork)
             return null;
 
-        var missed = await new QzDownloadRun(tag + "-imageTasks")
+        string[] addressTag = NamesProbeInEveryReport ? [probeTag + QzUIConst.FIREBASE_SERVER_URL] : [];
+        var missed = await new QzDownloadRun([tag + "-imageTasks", .. addressTag])
         {
             IsCancelled = () => run.m_DownloadCanceled,
             OnStarted = started => ShowProgress(run, started, urls.Count),
