@@ -3,6 +3,7 @@ using Lumora.Engine.Scenes;
 using Lumora.Engine.Widgets;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
+using QzGamekit.Game;
 
 namespace Lumora.Tests.Kit;
 
@@ -27,6 +28,20 @@ public class LoggingTests
 
         console.clearTextBoxBtn!.Click();
         Assert.Equal("", console.m_targetText.Text);
+    }
+
+    [Fact]
+    public void TheSizeProbeLogsItsFormulasSizeInEveryFrame()
+    {
+        using var kit = new TestKit();
+        var console = ShowConsole(kit);
+        var formula = kit.Stage.Canvas.AddChild(new FormulaLabel { Size = 21.5f }.With(new QzTextOutliner()));
+
+        kit.Host.Step();
+        formula.Size = 18;
+        kit.Host.Step();
+
+        Assert.Matches(@"^\n.* - 21\.5\n.* - 18$", console.m_targetText!.Text);
     }
 
     [Theory]

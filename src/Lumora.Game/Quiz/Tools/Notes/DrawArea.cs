@@ -107,9 +107,9 @@ public sealed class DrawArea : Component, IPressHandler, IUpdated
 
     private void UpdatePen(LineDrawingPF line)
     {
-        line.SetPointsMinDistance(fLineDistanceMin);
+        line.SetLineDistanceMin(fLineDistanceMin);
         line.SetLineWidth(rcCurrent == RunCursors.Eraser ? fEraserWidth : fLineWidth);
-        line.SetLineColor(QzNoteTools.ColorOf(rcCurrent));
+        line.SetLineColorAndAlpha(QzNoteTools.ColorOf(rcCurrent));
     }
 
     /// <summary>A stroke stays as far as it was drawn.</summary>

@@ -13,10 +13,6 @@ public abstract class QzStroke : Component
 
     public void SetLineWidth(float width) => lineRenderer.Thickness = width;
 
-    public void SetLineColor(SKColor color) => lineRenderer.Color = color;
-
-    public void SetPointsMinDistance(float distance) => pointsMinDistance = distance;
-
     /// <summary>Takes the point unless it is too near the last one.</summary>
     public void AddPoint(Vector2 point)
     {
