@@ -52,7 +52,8 @@ public static class QzContent
 
     private static bool IsAddress(string item) => item.StartsWith("http", StringComparison.Ordinal);
 
-    private static string? TextOf(JToken question, string member) => question[member] is JValue value ? (string?)value ?? "" : null;
+    private static string? TextOf(JToken question, string member) =>
+        (question as JObject)?[member] is JValue value ? (string?)value ?? "" : null;
 
     private static InvalidDataException Lacking(string member) => new($"The quiz lacks a \"{member}\".");
 }
