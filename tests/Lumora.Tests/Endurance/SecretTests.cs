@@ -33,6 +33,8 @@ public sealed class SecretTests(ITestOutputHelper output)
             Visit(app, tokens);
             app.Restart(meanwhile: () =>
             {
+                app.Classroom.WritePupil(Journeys.Pupil, "info/pin/value", Pin);
+
                 // After lies the device may lack what it needs to play offline.
                 if (isLying)
                     return;
