@@ -6,16 +6,15 @@ public static partial class Captions
     {
         public const string Hello = "สวัสดี!";
         public const string SwitchPupil = "เปลี่ยนผู้เล่น";
-        public const string SignOutQuestion = "จะออกจากระบบใช่ไหม\nถ้าจะเข้าใหม่ ต้องต่ออินเทอร์เน็ต\nและกรอกรหัสอีกครั้งนะ";
+        public const string SignOutQuestion = "จะออกให้คนอื่นเล่นใช่ไหม\nถ้าจะเข้าใหม่ ต้องต่ออินเทอร์เน็ต\nและกรอกรหัสอีกครั้งนะ";
         public const string SignOut = "ออกเลย";
         public const string PreparingWorld = "กำลังเตรียมแผนที่...";
         public const string GettingReady = "เตรียมตัวผจญภัย!";
 
-        public const string OfflineTitle = "ต่อเน็ตไม่ได้";
+        public const string OfflineTitle = "เชื่อมต่อไม่ได้";
         public const string OfflineMessage = "ตอนนี้ยังติดต่อห้องเรียนไม่ได้\nตรวจดูอินเทอร์เน็ต แล้วลองใหม่นะ";
         public const string DisorderTitle = "ระบบขัดข้อง";
         public const string DisorderMessage = "ขอโทษนะ มีบางอย่างไม่เรียบร้อย\nถ้าลองแล้วยังไม่ได้ บอกคุณครูนะ";
-        public const string Reset = "ล้างข้อมูลในเครื่อง";
 
         public const string TutorialTitle = "มาฝึกกันก่อน";
         public const string TutorialMessage = "อยากลองฝึกวิธีเล่น\nก่อนออกผจญภัยไหม";

@@ -22,8 +22,7 @@ public sealed partial class LauncherScreen
 
     /// <returns>What asks it.</returns>
     private Action AddSignOutQuestion() =>
-        _dialogs.AddChild(Question(Words.SwitchPupil, Words.SignOutQuestion, Words.SignOut, "sign-out", _launcher.RaiseSignOut))
-            .Named("launcher-sign-out-question").Open;
+        _dialogs.AddChild(SignOutQuestion.Build(_launcher.RaiseSignOut)).Named("launcher-sign-out-question").Open;
 
     private void AddErrorPanels()
     {
@@ -32,7 +31,7 @@ public sealed partial class LauncherScreen
 
         var disorder = AddErrorPanel("system-disorder", Words.DisorderTitle, Words.DisorderMessage);
         var question = _dialogs.AddChild(ResetQuestion.Build(_launcher.DoSystemReset).Named("launcher-reset-question"));
-        disorder.Body.AddChild(SmallButton(Words.Reset, Theme.Cream, "trash").Named("system-reset").Doing(question.Open));
+        disorder.Body.AddChild(SmallButton(Captions.Shell.Reset, Theme.Cream, "trash").Named("system-reset").Doing(question.Open));
         _launcher.m_SystemDisorderPanel = disorder;
         Events.onSystemDisorder.Bind(() => _launcher.SystemDisorderSetActive(true));
     }

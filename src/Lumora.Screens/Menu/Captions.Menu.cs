@@ -5,8 +5,6 @@ public static partial class Captions
     public static class Menu
     {
         public const string Title = "เมนู";
-        public const string SignOut = "ออกจากระบบ";
-        public const string Reset = "ล้างข้อมูล";
 
         public const string Sound = "เสียง";
         public const string SoundOn = "เปิดเสียง";

@@ -19,8 +19,8 @@ public sealed class MenuScreen
     private readonly Button _screen = Entry(Words.Screen, "screen", Theme.Sky).Named("open-screen");
     private readonly Button _pin = Entry(Words.ChangePin, "key", Theme.Leaf).Named("open-pin-change");
     private readonly Button _privacy = Entry(Captions.Shell.PrivacyTitle, "shield", Theme.Wood).Named("open-privacy");
-    private readonly Button _signOut = SmallButton(Words.SignOut, Theme.Cream, "sign-out").Named("sign-out");
-    private readonly Button _reset = SmallButton(Words.Reset, Theme.Cream, "trash").Named("reset");
+    private readonly Button _signOut = SmallButton(Captions.Launcher.SwitchPupil, Theme.Cream, "sign-out").Named("sign-out");
+    private readonly Button _reset = SmallButton(Captions.Shell.Reset, Theme.Cream, "trash").Named("reset");
 
     private MenuScreen()
     {
@@ -51,7 +51,7 @@ public sealed class MenuScreen
     }
 
     private static Button Entry(string caption, string icon, Swatch swatch) => RaisedButton(swatch,
-        Column(0, Align.Centre, Icon(icon, 34), CaptionOn(swatch, caption, 16)).Padded(new Insets(6, 12, 6, 0))).High(82);
+        Column(0, Align.Centre, Icon(icon, 34), CaptionOn(swatch, caption, 16)).Padded(new Insets(6, 14, 6, 0))).High(82);
 
     private static Node About()
     {
@@ -76,8 +76,7 @@ public sealed class MenuScreen
         Lead(_sound, SoundPanel.ForMenu(scene));
         Lead(_screen, ScreenPanel.Build());
         Lead(_privacy, Privacy());
-        Lead(_signOut, Question(Words.SignOut, Captions.Launcher.SignOutQuestion, Captions.Launcher.SignOut, "sign-out",
-            () => scene.Get<QzMain>().RaiseSignOut()).Named("sign-out-question"));
+        Lead(_signOut, SignOutQuestion.Build(() => scene.Get<QzMain>().RaiseSignOut()).Named("sign-out-question"));
         Lead(_reset, ResetQuestion.Build(() => scene.Get<QzMain>().RaiseResetPersonal()).Named("reset-question"));
         Lead(_pin, new PinChangePanel().Sheet);
     }

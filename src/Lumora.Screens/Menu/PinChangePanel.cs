@@ -10,26 +10,26 @@ namespace Lumora.Screens.Menu;
 internal sealed class PinChangePanel
 {
     private const float BoxSize = 46;
+    private const float KeyHeight = 56;
 
-    private readonly Button _submit = Button(Captions.Ok, Theme.Leaf, "check").Named("pin-change-submit");
-    private readonly Button _cancel = Button(Captions.Cancel, Theme.Cream).Named("pin-change-cancel");
+    private readonly Button _submit = IconButton("check", Theme.Leaf, KeyHeight).Named("pin-change-submit");
     private readonly Popup _warning = LauncherParts.Notice(Words.PinWarningTitle, "").Named("pin-change-warning");
     private readonly QzPINChange _change;
 
     public PinChangePanel()
     {
         var (old, chosen, again) = (new PinRow(BoxSize), new PinRow(BoxSize), new PinRow(BoxSize));
-        var pad = new PinPad(keyHeight: 46);
+        var pad = new PinPad(KeyHeight, _submit);
         var rows = Column(12,
             Titled(Words.OldPin, old).Named("old-pin"),
             Titled(Words.NewPin, chosen).Named("new-pin"),
             Titled(Words.NewPinAgain, again).Named("new-pin-again"));
-        Sheet = Controls.Sheet(Words.ChangePin, Theme.Leaf, rows.Stretch(), pad, ButtonRow(_cancel, _submit)).Named("pin-change");
+        Sheet = Controls.Sheet(Words.ChangePin, Theme.Leaf, rows.Stretch(), pad).Named("pin-change");
         rows.Require<ColumnLayout>().Along = Align.Centre;
         _change = Sheet.Holding(_warning).Node.Add(new QzPINChange
         {
             submitButton = _submit,
-            cancelButton = _cancel,
+            cancelButton = Sheet.CloseButton,
             oldPinButtons = old.Boxes,
             newPinButtons = chosen.Boxes,
             new2PinButtons = again.Boxes,
@@ -50,8 +50,7 @@ internal sealed class PinChangePanel
         foreach (var (index, box) in _change.pinButtons.Index())
             box.Clicked.Bind(() => _change.SetIndexToCursor(index));
         _submit.With(new Shortcut(Key.Enter, _submit.Click)).Clicked.Bind(_change.RaiseSubmit);
-        _cancel.Clicked.Bind(Sheet.Close);
-        _warning.Closed.Bind(() => _submit.Interactable = _cancel.Interactable = true);
+        _warning.Closed.Bind(() => _submit.Interactable = Sheet.CloseButton.Interactable = true);
         _change.pinChangeEvents.onPinChange.Bind(_change.CallFirebaseSetPin);
         ShowOutcomes();
     }

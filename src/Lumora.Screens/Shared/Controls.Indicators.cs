@@ -87,7 +87,7 @@ public static partial class Controls
         return mascot.Sized(height * 0.8f, height);
     }
 
-    private static Node MascotOnDisc(string face) => Group("mascot-disc",
+    public static Node MascotOnDisc(string face) => Group("mascot-disc",
         new Box(Theme.Sky.Pale, 60) { CatchesPointer = false }.Sized(112),
         Icon("sparkle", 18, Theme.Sun.Face).At(Anchor.TopRight, -2, -12),
         Icon("sparkle", 12, Theme.Berry.Face).At(Anchor.Left, 2, -18),

@@ -16,8 +16,9 @@ public static partial class Captions
         public const string Accept = "ยอมรับ";
         public const string Quit = "ออก";
 
-        public const string Reset = "เริ่มใหม่";
-        public const string ResetQuestion = "จะลบข้อมูลในเครื่องนี้\nแล้วเข้าห้องเรียนใหม่ไหม\nดาวกับเหรียญยังอยู่กับคุณครูนะ";
+        public const string Reset = "ล้างข้อมูล";
+        public const string ResetNow = "ล้างเลย";
+        public const string ResetQuestion = "จะล้างข้อมูลในเครื่องนี้\nแล้วเข้าห้องเรียนใหม่ไหม\nดาวกับเหรียญยังอยู่กับคุณครูนะ";
 
         public const string NewBuildTitle = "มีเกมรุ่นใหม่";
         public const string NewBuildMessage = "เกมรุ่นใหม่มาแล้ว!\nชวนผู้ปกครองหรือคุณครูมาช่วยอัปเดตนะ";

@@ -26,7 +26,7 @@ public static partial class Captions
 
         public static string Needs(string name) => $"ต้องมี {name} ก่อนนะ";
 
-        public static string CoinsShort(int coins) => FormattableString.Invariant($"สะสมอีก {coins} เหรียญก็ได้แล้ว");
+        public static string CoinsShort(int coins) => FormattableString.Invariant($"สะสมอีก {coins} เหรียญก็ซื้อได้แล้ว");
 
         public static string Joined(string name) => $"{name} มาแล้ว!";
     }
@@ -45,15 +45,15 @@ public static partial class Captions
         public const string Title = "รางวัล";
         public const string Shop = "ร้านค้า";
         public const string Bag = "ของฉัน";
-        public const string NoOffers = "คุณครูยังไม่ได้วางของขาย\nแวะมาดูใหม่นะ";
-        public const string NoStock = "ยังไม่มีรางวัลเลย\nเก็บเหรียญมาแลกที่ร้านค้ากันนะ";
-        public const string BuyTitle = "แลกรางวัล";
-        public const string BuyQuestion = "อยากได้ ${name}\nใช่ไหม?";
+        public const string NoOffers = "คุณครูยังไม่ได้เพิ่มรางวัล\nแวะมาดูใหม่นะ";
+        public const string NoStock = "ยังไม่มีรางวัลเลย\nเก็บเหรียญมาซื้อที่ร้านค้ากันนะ";
+        public const string BuyTitle = "ซื้อรางวัล";
+        public const string BuyQuestion = "อยากได้ ${name}\nใช่ไหม";
         public const string BuyAndUse = "ซื้อแล้วขอใช้เลย";
-        public const string BuyAndUseQuestion = "ซื้อ ${name}\nแล้วขอใช้กับคุณครูเลยไหม?";
+        public const string BuyAndUseQuestion = "ซื้อ ${name}\nแล้วขอใช้กับคุณครูเลยไหม";
         public const string Use = "ขอใช้";
         public const string UseTitle = "ใช้รางวัล";
-        public const string UseQuestion = "ขอใช้ ${name}\nกับคุณครูเลยไหม?";
+        public const string UseQuestion = "ขอใช้ ${name}\nกับคุณครูเลยไหม";
         public const string Pending = "กำลังส่งมา";
         public const string Requested = "รอคุณครู";
         public const string Used = "ใช้แล้ว";

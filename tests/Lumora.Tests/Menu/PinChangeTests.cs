@@ -65,7 +65,7 @@ public sealed class PinChangeTests : IDisposable
             Assert.Contains(warning, _app.Texts(_app.Find("pin-change-warning")));
             _app.Screenshot("pin-change-warning");
             _app.Tap("pin-change-warning/retry");
-            _app.Tap("pin-change-cancel");
+            _app.Tap("pin-change/close");
             _app.Tap("open-pin-change");
         }
 

@@ -76,7 +76,7 @@ public static class BossSelectorScreen
             item.m_PlayerAvatar,
             padlock).High(230).With(new Raised(Night, 22) { IsGlossy = false });
         var why = Controls.Note().Named("why-locked");
-        var fight = Controls.Button(Words.Fight, Theme.Berry, "sword").Named("fight");
+        var fight = Controls.Button(Captions.World.Fight, Theme.Berry, "sword").Named("fight");
 
         fight.Clicked.Bind(item.RaiseFight);
         item.stateEvents.onFight.Bind(startDuel);

@@ -4,7 +4,6 @@ public static partial class Captions
 {
     public static class BossFights
     {
-        public const string Fight = "สู้เลย!";
         public const string TakeThePreTest = "ทำแบบทดสอบก่อนเรียนของบทนี้ก่อนนะ";
         public const string WinTheOthers = "ชนะบอสตัวอื่นให้ครบก่อนนะ";
     }

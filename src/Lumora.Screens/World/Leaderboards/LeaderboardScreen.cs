@@ -68,7 +68,7 @@ public static class LeaderboardScreen
         parts.View.levelText = "{level}";
 
         var heading = Row(5, Icon("trophy", 18, Theme.Sun.Edge), Caption(Words.OfThisLevel, 14, Align.Start).Stretch(), parts.Level);
-        prompt.Board.Holding(parts.Descriptions, heading, list, parts.View.empty, parts.View.offline);
+        prompt.Board.Holding(parts.Descriptions.Spaced(new Insets(0, -6, 0, 4)), heading, list, parts.View.empty, parts.View.offline);
         prompt.Node.Require<Popup>().Opened.Bind(() => list.Offset = 0);
         return parts.View;
     }

@@ -27,7 +27,7 @@ public static partial class Captions
         public const string Normal = "ปานกลาง";
         public const string Hard = "ยาก";
         public const string Practice = "ฝึกหัด";
-        public const string Fight = "ลุยเลย";
+        public const string Fight = "สู้เลย!";
         public const string PreTest = "แบบทดสอบก่อนเรียน";
         public const string PostTest = "แบบทดสอบหลังเรียน";
         public const string AboutPreTest = "มาดูกันว่าเรารู้อะไรบ้างแล้ว\nตอบผิดก็ไม่เป็นไรนะ";

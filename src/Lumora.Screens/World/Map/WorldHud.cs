@@ -25,7 +25,7 @@ public sealed class WorldHud : Component
             [WorldButton.BossFights] = SideButton(Words.BossFights, "sword", Theme.Plum).Named("open-boss-fights"),
         };
         var avatar = _buttons[WorldButton.Avatar].Doing(Sounds.Click);
-        avatar.StateChanged.Bind(() => face.Scale = new Vector2(avatar.IsPressed ? 0.9f : 1));
+        avatar.StateChanged.Bind(() => face.Scale = new Vector2(avatar.IsPressed ? 0.9f : avatar.IsHovered ? 1.08f : 1));
 
         var dock = Row(0, [.. Range(WorldButton.Lessons, WorldButton.Teacher).Select(button => button.Stretch())]).Named("dock")
             .Padded(new Insets(6, 9, 6, 29)).AlongBottom(new Insets(8, 0, 8, -24))
@@ -57,6 +57,19 @@ public sealed class WorldHud : Component
 
     /// <summary>Hangs a count on a button. It starts hidden.</summary>
     public Captioned AddBadge(WorldButton which) => _buttons[which].Look.Body.Node.AddChild(Controls.Badge().Hidden());
+
+    /// <summary>Leaves the picture while any of the sheets is open; its captions would peep out around the paper.</summary>
+    internal void GiveWayTo(IEnumerable<Popup> sheets)
+    {
+        var open = 0;
+        foreach (var visibility in sheets.Select(sheet => sheet.Panel.Add(new Visibility())))
+        {
+            visibility.Shown.Bind(() => Count(1));
+            visibility.Hidden.Bind(() => Count(-1));
+        }
+
+        void Count(int change) => Node.Opacity = (open += change) > 0 ? 0 : 1;
+    }
 
     private static Label Subtitle()
     {

@@ -7,7 +7,7 @@ namespace Lumora.Screens.World;
 /// <summary>Shows how far a download is, and what went wrong if it fails. Closing it cancels the download.</summary>
 internal sealed class DownloadDialog
 {
-    private readonly Figure _mascot = Mascot(120);
+    private readonly Node _mascot = MascotOnDisc(Faces.Happy);
     private readonly Slider _bar = ProgressBar(Theme.Sky);
     private readonly Label _advice = Body(Words.CheckInternet);
     private readonly Button _retry = Button(Captions.Retry, Theme.Leaf, "retry").Named("retry");
@@ -17,7 +17,7 @@ internal sealed class DownloadDialog
     public DownloadDialog()
     {
         var cancel = Button(Captions.Cancel, Theme.Cream).Named("cancel");
-        Popup = Dialog(Captions.World.Downloads, Theme.Sky, Row(0, _mascot), Label, _bar, _advice, ButtonRow(cancel, _retry))
+        Popup = Dialog(Captions.World.Downloads, Theme.Sky, _mascot, Label, _bar, _advice, ButtonRow(cancel, _retry))
             .Named("download-progress").WithoutClose(cancel);
         _retry.Stretch(1.5f);
 
@@ -73,6 +73,6 @@ internal sealed class DownloadDialog
     {
         _bar.Node.Active = _isRunning = isRunning;
         _advice.Node.Active = _retry.Node.Active = !isRunning;
-        _mascot.Face = isRunning ? Faces.Happy : Faces.Sad;
+        _mascot.Find<Figure>()!.Face = isRunning ? Faces.Happy : Faces.Sad;
     }
 }

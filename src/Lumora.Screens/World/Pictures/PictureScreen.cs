@@ -118,7 +118,7 @@ public sealed class PictureScreen
 
     private Popup AddPrompt(string name, string title, Button confirm, Action confirmed)
     {
-        var cancel = Button(Captions.Later, Theme.Cream).Named("no");
+        var cancel = Button(Captions.Cancel, Theme.Cream).Named("no");
         var prompt = Dialog(title, "", Faces.Normal, cancel, confirm.Named("yes")).Named(name);
         cancel.Clicked.Bind(prompt.Close);
         confirm.Clicked.Bind(prompt.Close);

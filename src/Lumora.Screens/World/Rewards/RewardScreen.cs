@@ -12,7 +12,7 @@ public sealed partial class RewardScreen
     private const int BagTab = 1;
 
     private readonly Captioned _badge;
-    private readonly Captioned _coins = CoinPill().Floating().At(Anchor.Bottom, 0, -6);
+    private readonly Captioned _coins = CoinPill();
     private readonly TabBar _tabs = Tabs(Theme.Berry, (Words.Shop, "shop"), (Words.Bag, "bag"));
     private readonly Node _prompts = new Node("reward-prompts").Fill();
     private readonly Node _shopPage;
@@ -28,9 +28,10 @@ public sealed partial class RewardScreen
         (_shop, _inventory) = (BuildShop(), BuildInventory());
         _shopPage = Showcase.OrEmpty(_shop.m_Scroll, Words.NoOffers).Named("shop").Stretch();
         _bagPage = Showcase.OrEmpty(_inventory.m_Scroll, Words.NoStock).Named("bag").Stretch().Hidden();
-        _sheet = Sheet(Words.Title, Theme.Berry, _tabs, _shopPage, _bagPage).Named("rewards").Holding(_prompts);
-        _sheet.Body.Padding = new Insets(0, 0, 0, 16);
-        _sheet.Panel.AddChild(_coins).Node.Require<Raised>().Swatch = Theme.Cream;
+        _sheet = Sheet(Words.Title, Theme.Berry, Row(6, _tabs.Stretch(), _coins), _shopPage, _bagPage)
+            .Named("rewards").Holding(_prompts);
+        _coins.Node.Padded(new Insets(6, 0, 8, 0)).Require<Raised>().Swatch = new Swatch(Theme.Sun.Pale, Theme.Sun.Pale);
+        _coins.Node.Require<Raised>().Depth = 0;
 
         var tabBadge = _tabs.Tabs[BagTab].Node.AddChild(Badge("!").At(Anchor.TopRight, 2, 6));
         _sheet.With(new ShownWhile(tabBadge, () => _badge.Node.Active && !_bagPage.Active));
