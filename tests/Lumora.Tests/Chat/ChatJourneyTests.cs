@@ -183,6 +183,12 @@ public sealed class ChatJourneyTests
         Assert.All(app.Find("chat/list").FindAll<Label>(activeOnly: true), label =>
             Assert.True(label.Node.StageRect.Left >= list.Left && label.Node.StageRect.Right <= list.Right, label.Text));
         Assert.All(app.FindAll("Time"), time => Assert.True(time.Require<Label>().Fits));
+
+        app.Stage.Resize(360, 900);
+        app.Step(3);
+        app.Stage.Resize(360, 640);
+        app.Step(3);
+        Assert.True(app.CanReach(app.Find("sent/MessageBG")));
     }
 
     private static List<string> Bubbles(TestApp app) => [.. app.FindAll("chat/MessageText").Select(text => text.Require<Label>().Text)];

@@ -83,6 +83,22 @@ public sealed class WorldJourneyTests
     }
 
     [Fact]
+    public void Only_the_foremost_sheet_is_drawn_and_what_it_covered_comes_back()
+    {
+        using var app = TestApp.SignedIn("s02");
+        var hud = app.Find("hud");
+        app.Tap("open-lessons");
+        var lessons = app.Find("map-selector");
+        app.Tap("open-pictures");
+        Assert.Equal((0, 0, 1), (hud.Opacity, lessons.Opacity, app.Find("pictures").Opacity));
+
+        app.Press(Key.Escape);
+        Assert.Equal((0, 1), (hud.Opacity, lessons.Opacity));
+        app.Press(Key.Escape);
+        Assert.Equal(1, hud.Opacity);
+    }
+
+    [Fact]
     public void A_map_without_sheets_warns_and_cannot_be_chosen()
     {
         using var app = TestApp.SignedIn("s02", prepare: game => game.Classroom.Publish("quizzes/M-0004.json", "[]"));

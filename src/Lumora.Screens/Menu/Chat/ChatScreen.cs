@@ -54,8 +54,21 @@ public sealed class ChatScreen
     {
         var list = _room.m_Scroll;
         var empty = EmptyState(Words.Empty, Faces.Happy).Fill();
+        KeepEndInView(list);
         return Group("messages", [.. _room.m_BackgroundImgs.Select(wallpaper => wallpaper.Node), list.Fill(new Insets(4, 0)), empty])
             .With(new ShownWhile(empty, () => list.Content.Children.Count == 0));
+    }
+
+    /// <summary>A window that gets shorter would otherwise push the newest message out of sight.</summary>
+    private static void KeepEndInView(ScrollView list)
+    {
+        var (height, wasAtEnd) = (0f, true);
+        list.Scrolled.Bind(() =>
+        {
+            if (wasAtEnd && list.Node.Size.Y < height)
+                list.Offset = list.Range;
+            (height, wasAtEnd) = (list.Node.Size.Y, list.Range - list.Offset < 1);
+        });
     }
 
     private Node Composer()

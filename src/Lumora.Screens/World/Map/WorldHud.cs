@@ -58,19 +58,6 @@ public sealed class WorldHud : Component
     /// <summary>Hangs a count on a button. It starts hidden.</summary>
     public Captioned AddBadge(WorldButton which) => _buttons[which].Look.Body.Node.AddChild(Controls.Badge().Hidden());
 
-    /// <summary>Leaves the picture while any of the sheets is open; its captions would peep out around the paper.</summary>
-    internal void GiveWayTo(IEnumerable<Popup> sheets)
-    {
-        var open = 0;
-        foreach (var visibility in sheets.Select(sheet => sheet.Panel.Add(new Visibility())))
-        {
-            visibility.Shown.Bind(() => Count(1));
-            visibility.Hidden.Bind(() => Count(-1));
-        }
-
-        void Count(int change) => Node.Opacity = (open += change) > 0 ? 0 : 1;
-    }
-
     private static Label Subtitle()
     {
         var label = Controls.Caption(size: Theme.NoteSize, align: Align.Start);

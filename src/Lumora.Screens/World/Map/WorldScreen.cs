@@ -59,7 +59,7 @@ public static class WorldScreen
         world.onQuizBoss.Bind(world.BuildQuizBossCanvas);
         world.onQuizBoss.Bind(world.QuizBossRaisePlay);
         scene.Wire(() => scene.Get<QzMain>().m_OnSignOut.Bind(world.RaiseClear));
-        scene.Wire(() => hud.GiveWayTo([.. scene.Panels.FindAll<Popup>().Where(popup => !popup.Pops)]));
+        scene.Wire(() => SheetStack.Watch(hud, scene.Panels));
     }
 
     private static QzWorld.LevelConfigGroup Looks(Swatch tutorial, Swatch easy, Swatch normal, Swatch hard, float scale)
