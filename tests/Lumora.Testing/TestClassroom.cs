@@ -63,6 +63,13 @@ public sealed partial class TestClassroom : IDisposable
     public IReadOnlyList<JObject> Calls(string function) =>
         [.. _calls.Where(call => call.Name == function).Select(call => call.Arguments)];
 
+    /// <summary>Empties <see cref="Requests"/> and <see cref="Calls"/>.</summary>
+    public void ForgetRequests()
+    {
+        _requests.Clear();
+        _calls.Clear();
+    }
+
     /// <summary>Answers requests whose path holds the text with an error status, until <see cref="Mend"/>.</summary>
     public void Fail(string pathPart, int status = 503) => _failures[pathPart] = status;
 
