@@ -13,6 +13,9 @@ public sealed partial class Node
     /// <summary>Nothing is drawn or hit outside the node's rectangle.</summary>
     public bool Clips { get; set => SetLook(ref field, value); }
 
+    /// <summary>The subtree looks different than when it was last drawn.</summary>
+    internal event Action? LookChanged;
+
     /// <summary>What the subtree covers, in the parent's space.</summary>
     internal Rect Covered { get; private set; }
 
@@ -23,6 +26,7 @@ public sealed partial class Node
     public void Repaint()
     {
         _needsRepaint = true;
+        LookChanged?.Invoke();
         if (_active)
             Parent?.MarkChangedBelow();
     }
@@ -86,7 +90,10 @@ public sealed partial class Node
     private void MarkChangedBelow()
     {
         for (var node = this; node is { _changedBelow: false }; node = node._active ? node.Parent : null)
+        {
             node._changedBelow = true;
+            node.LookChanged?.Invoke();
+        }
     }
 
     private bool SetLook<T>(ref T store, T value)

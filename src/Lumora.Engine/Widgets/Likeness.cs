@@ -1,9 +1,18 @@
 namespace Lumora.Engine.Widgets;
 
-/// <summary>A picture of another subtree, at its size, which cannot be operated. It does not notice when that subtree changes.</summary>
+/// <summary>A picture of another subtree, at its size, which follows its changes and cannot be operated.</summary>
 public sealed class Likeness : Graphic, IMeasured
 {
-    public Node? Source { get; set => SetLayout(ref field, value); }
+    public Node? Source
+    {
+        get;
+        set
+        {
+            field?.LookChanged -= Follow;
+            SetLayout(ref field, value);
+            field?.LookChanged += Follow;
+        }
+    }
 
     /// <summary>Picks the nodes that are left out, with all below them.</summary>
     public Predicate<Node>? Omits { get; init; }
@@ -20,6 +29,10 @@ public sealed class Likeness : Graphic, IMeasured
         canvas.Translate(-source.OwnRect.Centre);
         DrawNode(source, canvas);
     }
+
+    protected override void OnDestroy() => Source = null;
+
+    private void Follow() => Node.Repaint();
 
     /// <summary>The canvas is in the node's own space.</summary>
     private void DrawNode(Node node, SKCanvas canvas)

@@ -22,6 +22,19 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_likeness_follows_its_source()
+    {
+        var dot = new Box(SKColors.Red).Sized(40);
+        var source = _test.Show(new Node().Sized(40).At(Anchor.Top).Holding(dot));
+        _test.Show(new Likeness { Source = source });
+        _test.Host.Draw();
+
+        dot.Color = SKColors.Lime;
+        _test.Host.Draw();
+        Assert.Equal(SKColors.Lime, _test.Host.Bitmap.GetPixel(112, 200));
+    }
+
+    [Fact]
     public void Redrawing_only_what_changed_gives_the_same_picture_as_drawing_everything()
     {
         var random = new Random(7);
