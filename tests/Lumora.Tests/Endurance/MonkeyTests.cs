@@ -24,7 +24,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     public void A_monkey_breaks_nothing_is_never_trapped_and_leaves_nothing_behind()
     {
         var seed = int.Parse(Environment.GetEnvironmentVariable("LUMORA_SEED") ?? "1", CultureInfo.InvariantCulture);
-        var frames = Endurance.Size(@short: 8_000, @long: 1_000_000);
+        var frames = Endurance.Size(@short: 20_000, @long: 1_000_000);
         var rounds = Endurance.Size(@short: 2, Rounds);
         var started = Stopwatch.GetTimestamp();
         using var app = new TestApp();
