@@ -25,7 +25,7 @@ internal static class StagePicker
         var submit = Button(Words.Show, Theme.Leaf, "trophy").Named("show-ranking");
         var trophy = Group("show", new Picture(Showcase.Glow) { Color = Theme.Sun.Face }.Sized(120), Icon("crown", 64)).High(104);
         var dialog = Dialog(Words.PickerTitle, Theme.Sun,
-            trophy, Column(4, Caption(Captions.World.Lessons, 15, Align.Start), maps, stageLabel, stages), submit).Named("board-picker");
+            trophy, Column(4, Caption(Captions.World.ChooseLesson, 15, Align.Start), maps, stageLabel, stages), submit).Named("board-picker");
         var picker = dialog.Node.Add(new QzSelectLeaderboard
         {
             StageLabelObj = stageLabel,
