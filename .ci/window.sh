@@ -29,20 +29,21 @@ fail() {
   return 1
 }
 
-# wait_until WHAT COMMAND...
+# wait_until WHAT COMMAND...: it looks again after $pause seconds.
 wait_until() {
   local what=$1 deadline=$((SECONDS + patience))
   shift
   until "$@"; do
     ((SECONDS < deadline)) || { fail "waited $patience s for $what"; return; }
-    sleep 0.05
+    sleep "${pause:-0.05}"
   done
 }
 
 ## Starting and stopping
 
+# start_display [WIDTHxHEIGHT [OPTION...]]
 start_display() {
-  Xvfb -displayfd 3 -screen 0 "${1:-1280x1100}x24" -nolisten tcp -noreset 3>"$scratch/display" &>"$scratch/display.log" &
+  Xvfb -displayfd 3 -screen 0 "${1:-1280x1100}x24" "${@:2}" -nolisten tcp -noreset 3>"$scratch/display" &>"$scratch/display.log" &
   display_pid=$!
   wait_until "the display" test -s "$scratch/display" || return
   export DISPLAY=":$(<"$scratch/display")"
@@ -66,11 +67,16 @@ use_port() {
 }
 
 # start_game PROGRAM [ARGUMENT...]: a second start in the same shell finds the data and the port of the first.
-start_game() {
+start_game() { launch_game "$@" && find_window; }
+
+launch_game() {
   [ -n "$display_pid" ] || start_display || return
   [ -n "$port" ] || use_port "$(free_port)" "$(dirname "$1")/appsettings.json"
   SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy} "$@" --DataFolder "$scratch/data" &>>"$scratch/game.log" &
   game_pid=$!
+}
+
+find_window() {
   wait_until "the window" window_or_end || return
   [ -n "$window" ] || { fail "the game ended before its window opened"; return; }
   xdotool windowfocus "$window"

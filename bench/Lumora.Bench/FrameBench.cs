@@ -14,6 +14,10 @@ internal static class FrameBench
         ("world", WorldBench.OpenScrolling),
         ("chip drag", ChipDragScene.Open),
         ("duel attack", DuelScene.Open),
+        ("result", ResultScene.Open),
+        ("rewards sliding in", PanelScene.OpenedBy("open-rewards")),
+        ("avatars sliding in", PanelScene.OpenedBy("open-avatars")),
+        ("level prompt growing", PanelScene.OpenedBy("world/level-9")),
     ];
 
     public static Reading Worst(string name, int width, int height) => new(name, Scenes.Max(scene =>

@@ -3,13 +3,18 @@ namespace Lumora.Testing;
 /// <summary>Where tests leave pictures for people to look at.</summary>
 public static class Artifacts
 {
-    public static string Screen(string name)
+    /// <summary>The repository's folder of build output.</summary>
+    public static string Folder
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is { Name: not "artifacts" })
-            folder = folder.Parent;
-
-        var screens = Directory.CreateDirectory(Path.Combine(folder?.FullName ?? AppContext.BaseDirectory, "screens"));
-        return Path.Combine(screens.FullName, name + ".png");
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (folder is { Name: not "artifacts" })
+                folder = folder.Parent;
+            return folder?.FullName ?? AppContext.BaseDirectory;
+        }
     }
+
+    public static string Screen(string name) =>
+        Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "screens")).FullName, name + ".png");
 }
