@@ -14,7 +14,7 @@ internal static class WindowBench
 
     private static readonly string[] Tools = ["bash", "Xvfb", "xdotool", "import"];
 
-    public static string[] Figures { get; } = ["first_picture_ms", "idle_cpu_percent", "world_cpu_percent", "peak_memory_mb"];
+    public static string[] Figures { get; } = ["first_picture_ms", "peak_memory_mb", "idle_cpu_percent", "world_cpu_percent"];
 
     public static IEnumerable<Reading> Measure()
     {
