@@ -12,7 +12,7 @@ public static class GameApp
         QzKit.Start(stage, settings);
         Sounds.Register();
         DiskNotice.Bind(stage);
-        stage.Audio.MasterVolume = QzPrefs.GetMute() ? 0 : QzPrefs.GetSFXVolume();
+        stage.Audio.MasterVolume = QzPrefs.Audible(QzPrefs.GetSFXVolume());
         stage.Backdrop.AddChild(TitleParts.Backdrop("backdrops/sides"));
 
         stage.Scenes.Register(PrivacyScreen.Name, PrivacyScreen.Build);

@@ -10,8 +10,6 @@ public abstract class SignalBase
     private Delegate[] _bindings = [];
     private Delegate[] _listeners = [];
 
-    public bool HasHandlers => _bindings.Length + _listeners.Length > 0;
-
     public void Bind(Action handler) => AddBinding(handler);
 
     public void Listen(Action handler) => AddListener(handler);

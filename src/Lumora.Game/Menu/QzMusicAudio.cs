@@ -8,12 +8,12 @@ public sealed class QzMusicAudio : Component
     public void OnAdjustVolume(Slider? slider)
     {
         if (slider is { Value: >= 0 and <= 1 })
-            Source.Volume = QzPrefs.GetMute() ? 0 : slider.Value;
+            Source.Volume = QzPrefs.Audible(slider.Value);
     }
 
     protected override void OnStart()
     {
         Source.IgnoresMasterVolume = true;
-        Source.Volume = QzPrefs.GetMute() ? 0 : QzPrefs.GetMusicVolume();
+        Source.Volume = QzPrefs.Audible(QzPrefs.GetMusicVolume());
     }
 }

@@ -63,8 +63,7 @@ public sealed partial class QzPINChange
 
     private async Task<bool> WriteRecord(string pin)
     {
-        var path = $"teachers/{QzPrefs.GetTeacherID()}/students/{QzPrefs.GetStudentID()}/info/pin";
-        await QzBackend.SetValue(path, JsonText.Parse(CreatePinDocumentJson(pin)));
+        await QzBackend.SetValue($"{QzDatabasePaths.PupilPath}/info/pin", JsonText.Parse(CreatePinDocumentJson(pin)));
         return true;
     }
 

@@ -9,6 +9,9 @@ internal static class QzMapList
     public static JArray Visible(JArray maps) =>
         new(maps.Where(map => !(bool)Required(map, "hidden")).Select(Checked).OrderBy(map => (int)Required(map, "order")));
 
+    /// <summary>The first two lines of a map's title, on one.</summary>
+    public static string OneLine(string title) => string.Join(" - ", title.ReplaceLineEndings("@").Split('@').Take(2));
+
     // Every screen reads these two, so a list that spoils one must not take the place of a list that works.
     private static JToken Checked(JToken map) => Required(map, "_docId").Type == JTokenType.String && map["type"] is null or JValue
         ? map

@@ -54,7 +54,7 @@ public sealed partial class QzRealtimeObserver
 
     private void SubscribeChat()
     {
-        var chat = $"{QzPrefs.GetTeacherID()}_{QzPrefs.GetStudentID()}";
+        var chat = QzDatabasePaths.ChatId;
         var lastTime = QzPrefs.GetChatLastTime();
         QzLog.Log($"hasChat:{QzPrefs.HasChatLastTime}, chatLastTime:{lastTime}");
         var newest = new DatabaseQuery("sendAt", lastTime == "" ? null : lastTime, QzUIConst.LIMITED_RECEIVE_MESSAGES);

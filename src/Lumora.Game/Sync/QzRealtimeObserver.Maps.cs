@@ -1,5 +1,6 @@
 using Lumora.Services.Database;
 using Newtonsoft.Json.Linq;
+using static QzGamekit.Game.QzDatabasePaths;
 
 namespace QzGamekit.Game;
 

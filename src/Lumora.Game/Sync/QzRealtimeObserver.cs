@@ -1,6 +1,7 @@
 using System.Globalization;
 using Lumora.Services.Database;
 using Newtonsoft.Json.Linq;
+using static QzGamekit.Game.QzDatabasePaths;
 
 namespace QzGamekit.Game;
 
@@ -26,10 +27,6 @@ public sealed partial class QzRealtimeObserver : Component
     public bool m_Init { get; private set; }
 
     private static QzObjectReferences? References => QzObjectReferences.Instance;
-
-    private static string ClassPath => $"teachers/{QzPrefs.GetTeacherID()}";
-
-    private static string PupilPath => $"{ClassPath}/students/{QzPrefs.GetStudentID()}";
 
     private QzSubscription Subscription => m_Subscription ?? throw new InvalidOperationException("The observer is not listening.");
 

@@ -8,6 +8,9 @@ public static partial class QzPrefs
     public static bool GetMute() => GetFlag(MUTE);
     public static void SetMute(bool mute) => SetFlag(MUTE, mute);
 
+    /// <summary>What is heard of a volume: nothing while the sound is muted.</summary>
+    public static float Audible(float volume) => GetMute() ? 0 : volume;
+
     public static float GetMusicVolume() => Store.GetFloat(MUSIC_VOLUME, DEFAULT_VOLUME);
     public static void SetMusicVolume(float volume) => Store.SetFloat(MUSIC_VOLUME, volume);
 

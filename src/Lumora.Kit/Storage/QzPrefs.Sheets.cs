@@ -43,8 +43,6 @@ public static partial class QzPrefs
     /// <summary>Every sheet with every question: costly for a large map. Prefer the outline and single sheets.</summary>
     public static JArray? GetMapSections(string? id) => QzJson.ReadArray(CONTENTFUL_MAP_SECTIONS + id);
 
-    public static JArray? PeekMapSections(string? id) => QzJson.Expect<JArray>(QzJson.Peek(CONTENTFUL_MAP_SECTIONS + id));
-
     /// <summary>The sections with every sheet's "questions" left empty: all that laying out the map needs.</summary>
     public static JArray? PeekMapOutline(string? id) =>
         QzJson.Expect<JArray>(QzJson.Peek(CONTENTFUL_MAP_SECTIONS + id, OUTLINE, QzSectionsText.WithoutQuestions));

@@ -32,16 +32,9 @@ public static class AvatarTemplates
         new QzAvatarSwitcher { m_Templates = Portrait }.Named("portrait-holder").Sized(size);
 
     /// <summary>The picture slot of the avatar's group, counted from 0, and its level.</summary>
-    public static (int Slot, int Level) Resolve(string? id) => Find(id) ?? Find(QzKit.Settings.Product.DefaultAvatarId) ?? (0, 1);
-
-    private static (int Slot, int Level)? Find(string? id)
+    public static (int Slot, int Level) Resolve(string? id)
     {
-        foreach (var group in QzPrefs.PeekAvatarsV2().Records("avatars"))
-        {
-            if (group.Records("evolution").WithId(id) is not { } found || AvatarGroupTable.SlotOf(group.Text("id")) is not { } slot)
-                continue;
-            return (slot, Math.Clamp(found.Int("level") ?? 1, 1, Characters.AvatarLevels));
-        }
-        return null;
+        var (slot, level) = AvatarCatalogue.LookOf(id) ?? AvatarCatalogue.LookOf(QzKit.Settings.Product.DefaultAvatarId) ?? (0, 1);
+        return (slot, Math.Clamp(level, 1, Characters.AvatarLevels));
     }
 }

@@ -14,7 +14,5 @@ public static partial class Captions
     public const string Buy = "ซื้อ";
     public const string Play = "เล่นเลย";
     public const string Loading = "กำลังโหลด...";
-    public const string PleaseWait = "รอสักครู่นะ";
-    public const string NoInternet = "ยังไม่ได้ต่ออินเทอร์เน็ต";
     public const string TapToGoOn = "แตะเพื่อไปต่อ";
 }

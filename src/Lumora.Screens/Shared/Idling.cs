@@ -7,10 +7,6 @@ public sealed class Idling(float seconds, Action<Node, float> pose) : Component,
 
     public static Idling Spin(float seconds = 0.9f) => new(seconds, (node, t) => node.Rotation = -360 * t);
 
-    /// <summary>Floats up and down. It takes over the node's position, so place the node by its margin.</summary>
-    public static Idling Bob(float reach = 4, float seconds = 1.6f) =>
-        new(seconds, (node, t) => node.Position = new Vector2(0, reach * MathF.Sin(t * MathF.Tau)));
-
     /// <summary>Swells and shrinks, to draw the eye.</summary>
     public static Idling Throb(float by = 0.08f, float seconds = 1) =>
         new(seconds, (node, t) => node.Scale = new Vector2(1 + by * Ease.ThereAndBack(t)));

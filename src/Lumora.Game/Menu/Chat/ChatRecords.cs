@@ -5,8 +5,6 @@ namespace QzGamekit.Game;
 /// <summary>Reads the records of the stored chat list.</summary>
 internal static class ChatRecords
 {
-    public static string ChatId => $"{QzPrefs.GetTeacherID()}_{QzPrefs.GetStudentID()}";
-
     public static List<JObject>? Stored() => QzPrefs.HasChatMessages ? QzPrefs.GetChatMesssageList() : null;
 
     /// <summary>Oldest first; records of the same time keep their stored order.</summary>

@@ -26,7 +26,7 @@ public sealed partial class QzChatRoom
         var failure = await Send(new JObject
         {
             ["sendBy"] = QzPrefs.GetStudentID(),
-            ["chatId"] = ChatRecords.ChatId,
+            ["chatId"] = QzDatabasePaths.ChatId,
             ["message"] = m_MessageInput.Text,
         });
 

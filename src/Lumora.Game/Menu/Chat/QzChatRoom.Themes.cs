@@ -21,8 +21,7 @@ public sealed partial class QzChatRoom
 
     public string m_ChatIcon { get; private set; } = ChatTheme.OWN_AVATAR;
 
-    public static string? GetAvatarGroup(string avatarId) =>
-        QzPrefs.PeekAvatarsV2().Records("avatars").FirstOrDefault(group => group.Records("evolution").WithId(avatarId) is not null)?.Text("id");
+    public static string? GetAvatarGroup(string avatarId) => AvatarCatalogue.GroupOf(avatarId)?.Text("id");
 
     public Art? MapAvatarIdToIcon(string avatarId) =>
         AvatarGroupTable.ChatIconOf(GetAvatarGroup(avatarId)) is { } number ? m_GroupIcons(number) : null;

@@ -97,7 +97,7 @@ public sealed partial class QzChatRoom : Component, IUpdated
     {
         try
         {
-            await QzBackend.SetValue($"messages/{ChatRecords.ChatId}/{id}/read", 1);
+            await QzBackend.SetValue($"messages/{QzDatabasePaths.ChatId}/{id}/read", 1);
             return true;
         }
         catch (ServiceException)

@@ -19,9 +19,6 @@ public sealed class QzQuestionPage
         label.Text = label is FormulaLabel ? QzTypo.Adjust(QzMathSymbol.Decode(text)) : text;
     }
 
-    /// <summary>The cached picture at an address. A stored error reply, like any bytes that do not decode, is no picture.</summary>
-    public static Art? ReadPicture(string address) => QzBytes.ReadPicture(address);
-
     public void ShowPicture(string address)
     {
         Image.Node.Active = address.Length > 0;
@@ -33,7 +30,7 @@ public sealed class QzQuestionPage
     /// <exception cref="QzQuestionException">It is missing.</exception>
     public void Fill(Picture picture, string address, string complaint)
     {
-        var art = ReadPicture(address);
+        var art = QzBytes.ReadPicture(address);
         picture.Art = art ?? m_NoImageSprite;
         if (art is null)
             throw new QzQuestionException(complaint);

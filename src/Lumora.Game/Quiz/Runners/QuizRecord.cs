@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using QzGamekit.Game;
 
 namespace QzGamekit.Quiz;
 
@@ -17,19 +18,17 @@ public static class QuizRecord
     /// <param name="number">The answer's place in the play, from 1.</param>
     public static string StampID(string sheet, int number) => string.Create(CultureInfo.InvariantCulture, $"{sheet}-{number:D2}");
 
-    public static string Text(JToken? record, string key) => (string?)((record as JObject)?[key] as JValue) ?? "";
-
-    public static string DocID(JToken? quiz) => Text(quiz, "_docId");
+    public static string DocID(JToken? quiz) => quiz.Text("_docId");
 
     public static int Map(JToken quiz) => (int?)quiz["map"] ?? throw new InvalidDataException("The quiz lacks a \"map\".");
 
     public static int Order(JToken quiz) => (int?)quiz["order"] ?? 0;
 
-    public static bool IsDuel(JToken quiz) => Text(quiz, "id") is "pre" or "post" or "fight" || Text(quiz, "type") == "boss";
+    public static bool IsDuel(JToken quiz) => LevelRules.IsStage(quiz) || LevelRules.IsBoss(quiz);
 
     public static string TestType(JToken? quiz)
     {
-        var title = string.Concat(Text(quiz, "title").ToLowerInvariant().Split('-', ' '));
+        var title = string.Concat(quiz.Text("title").ToLowerInvariant().Split('-', ' '));
         return title is PRE_TEST or POST_TEST ? title : NO_TEST;
     }
 
@@ -42,11 +41,11 @@ public static class QuizRecord
         ["limit"] = quiz["limit"],
         ["questions"] = new JArray(Questions(quiz).Select(question => new JObject
         {
-            ["order"] = (question as JObject)?["order"] is JValue ? Text(question, "order") : "Random",
-            ["image"] = Text(question, "image"),
-            ["hintImage"] = Text(question, "hintImage"),
-            ["answer"] = Text(question, "answer"),
-            ["choices"] = Text(question, "choices"),
+            ["order"] = (question as JObject)?["order"] is JValue ? question.Text("order") : "Random",
+            ["image"] = question.Text("image"),
+            ["hintImage"] = question.Text("hintImage"),
+            ["answer"] = question.Text("answer"),
+            ["choices"] = question.Text("choices"),
         })),
     };
 

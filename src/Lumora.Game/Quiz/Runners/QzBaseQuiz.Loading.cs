@@ -35,6 +35,15 @@ public abstract partial class QzBaseQuiz
         }
     }
 
+    /// <summary>Makes a sheet the one to play and the pupil's place on its map, and tells the backend.</summary>
+    internal static void Select(string? map, JToken quiz)
+    {
+        var sheet = QuizRecord.DocID(quiz);
+        QzPrefs.SetCursorMapSheet(map, sheet);
+        QzPrefs.SetQuiz(quiz);
+        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectSheet, new SelectSheetData { map = map, sheet = sheet }, distinct: true);
+    }
+
     /// <summary>The runner's own part of the set-up. It has to <see cref="Draw"/> the questions.</summary>
     protected abstract void OnInitialize();
 
@@ -46,17 +55,14 @@ public abstract partial class QzBaseQuiz
             return null;
 
         // Not the current map: a fight from the list of bosses may belong to another.
-        var (map, sheet) = (MapID, QuizRecord.DocID(next));
-        QzPrefs.SetCursorMapSheet(map, sheet);
-        QzPrefs.SetQuiz(next);
-        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectSheet, new SelectSheetData { map = map, sheet = sheet }, distinct: true);
+        Select(MapID, next);
         return next;
     }
 
     private static int AvatarHP()
     {
         var id = QzPrefs.GetAvatarID();
-        var avatar = QzPrefs.GetAvatars()?.FirstOrDefault(entry => QuizRecord.Text(entry, "id") == id);
+        var avatar = QzPrefs.GetAvatars()?.FirstOrDefault(entry => entry.Text("id") == id);
         return avatar.Int("hp") ?? DEFAULT_HP;
     }
 
@@ -92,7 +98,7 @@ public abstract partial class QzBaseQuiz
         m_NextQuiz = FindNextQuiz();
         m_Usage = m_Score = StarsEarned = CoinsEarned = 0;
         HasShownQuestion = false;
-        m_Tutorial = QuizRecord.Text(m_Quiz, "level") == "tutorial";
+        m_Tutorial = m_Quiz.Text("level") == "tutorial";
         m_TutorialsRaised.Clear();
         m_TestType = QuizRecord.TestType(m_Quiz);
         m_Questions = QuizRecord.Questions(m_Quiz);

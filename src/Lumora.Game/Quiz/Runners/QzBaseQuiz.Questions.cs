@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using QzGamekit.Game;
 
 namespace QzGamekit.Quiz;
 
@@ -33,7 +34,7 @@ public abstract partial class QzBaseQuiz
     /// <summary>The number of questions in the play's earlier draws.</summary>
     protected virtual int IndexOffset => 0;
 
-    public string audioPathRequest() => QuizRecord.Text(m_Question, "audio");
+    public string audioPathRequest() => m_Question.Text("audio");
 
     /// <summary>Puts an unused question in the current one's place, or moves on when none is left.</summary>
     public void RedoRaiseNext()
@@ -117,7 +118,7 @@ public abstract partial class QzBaseQuiz
         }
     }
 
-    private QzBaseQuizController? KindOf(JObject? question) => QuizRecord.Text(question, "type") switch
+    private QzBaseQuizController? KindOf(JObject? question) => question.Text("type") switch
     {
         "drag-drop" => m_DragDropQuiz,
         "drag-sort" => m_DragSortQuiz,

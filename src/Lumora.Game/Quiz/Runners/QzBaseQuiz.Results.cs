@@ -43,13 +43,13 @@ public abstract partial class QzBaseQuiz
         QuizDocID = QuizRecord.StampID(QuizRecord.DocID(m_Quiz), m_Index + 1);
         var stamp = new JObject { ["id"] = QuizDocID };
         foreach (var key in (string[])["type", "title", "description", "image"])
-            stamp[key] = QuizRecord.Text(m_Question, key);
+            stamp[key] = m_Question.Text(key);
         stamp["answer"] = kind is null ? "" : kind.StampAnswer;
         stamp["value"] = kind is null ? value : kind.StampValue;
         stamp["usage"] = usage;
         stamp["correct"] = correct;
         AddToStamp(stamp);
-        stamp["why"] = QuizRecord.Text(m_Question, "why");
+        stamp["why"] = m_Question.Text("why");
         m_Stats.Add(stamp);
     }
 
@@ -73,8 +73,8 @@ public abstract partial class QzBaseQuiz
             avatar = avatar,
             pre = pre,
             why = (string?)(m_Quiz["why"] as JValue),
-            level = QuizRecord.Text(m_Quiz, "level"),
-            type = QuizRecord.Text(m_Quiz, "type"),
+            level = m_Quiz.Text("level"),
+            type = m_Quiz.Text("type"),
             next = next,
             nextType = QuizRecord.TestType(m_NextQuiz),
             testType = m_TestType,

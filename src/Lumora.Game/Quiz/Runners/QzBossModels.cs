@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using QzGamekit.Game;
 
 namespace QzGamekit.Quiz;
 
@@ -12,13 +13,15 @@ public static class QzBossModels
     public static int NumberOf(string name) =>
         name.Split('-') is ["Q", var digits, ..] && int.TryParse(digits, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
+    /// <summary>The number of a sheet's boss, where there are that many.</summary>
+    public static int NumberFor(JToken quiz, int bosses) =>
+        int.TryParse(quiz.Text("map"), CultureInfo.InvariantCulture, out var map) && map % bosses > 0 ? map % bosses : bosses;
+
     /// <summary>Where the sheet's own boss has no template, the nearest one stands in.</summary>
     public static Template? Choose(JToken quiz, IReadOnlyList<Template> templates)
     {
-        var highest = Math.Max(1, templates.Select(template => NumberOf(template.Name)).DefaultIfEmpty().Max());
-        var map = int.TryParse(QuizRecord.Text(quiz, "map"), CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-        var number = map % highest < 1 ? highest : map % highest;
-        var (sheet, level) = (QuizRecord.DocID(quiz), QuizRecord.Text(quiz, "level"));
+        var number = NumberFor(quiz, Math.Max(1, templates.Select(template => NumberOf(template.Name)).DefaultIfEmpty().Max()));
+        var (sheet, level) = (QuizRecord.DocID(quiz), quiz.Text("level"));
 
         return (sheet is "pre" or "post" or "fight" ? Named(sheet) : null)
             ?? Named(Name(number, level == "tutorial" ? "easy" : level))

@@ -8,8 +8,6 @@ public sealed class QzMapTitleOnQuiz : Component
     protected override void OnEnable()
     {
         m_MapTitle ??= QzObjectReferences.Instance?.World_MapTitle?.Find<TextGraphic>();
-        var title = m_MapTitle?.Text ?? "";
-        var lines = title.ReplaceLineEndings("@").Split('@');
-        Node.Require<TextGraphic>().Text = lines.Length > 1 ? $"{lines[0]} - {lines[1]}" : title;
+        Node.Require<TextGraphic>().Text = QzMapList.OneLine(m_MapTitle?.Text ?? "");
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class QzQuiz
 
     public void RaiseStartHintHelpDelay()
     {
-        if (QuizRecord.Text(m_Question, "hint") == "")
+        if (m_Question.Text("hint") == "")
             hint.buy?.Hide();
         RaiseCancelHintHelpDelay();
         (m_HintWait, m_HelpWait) = (DoHintDelay(), DoHelpDelay());
@@ -148,8 +148,8 @@ public sealed partial class QzQuiz
     // A hint that cannot be shown is not offered.
     private void ReadHint()
     {
-        var address = QuizRecord.Text(m_Question, "hintImage");
-        m_HintText = QzServerLog.Guard("QzQuiz::ReadHint", () => QzMathSymbol.Decode(QuizRecord.Text(m_Question, "hint")), "");
+        var address = m_Question.Text("hintImage");
+        m_HintText = QzServerLog.Guard("QzQuiz::ReadHint", () => QzMathSymbol.Decode(m_Question.Text("hint")), "");
         m_HintPicture = address == "" ? null : new Lazy<Art?>(() => QzBytes.ReadPicture(address));
     }
 

@@ -10,9 +10,7 @@ public sealed partial class AvatarMenuController
 
     public IEnumerable<JObject> Groups => avatarsData.Records("avatars");
 
-    public IEnumerable<JObject> Levels => LevelsOf(currentAvatarGroup);
-
-    public static IEnumerable<JObject> LevelsOf(JObject? group) => group.Records("evolution");
+    public IEnumerable<JObject> Levels => AvatarCatalogue.EvolutionsOf(currentAvatarGroup);
 
     public void InitAvatars()
     {
@@ -37,7 +35,7 @@ public sealed partial class AvatarMenuController
     {
         var worn = QzPrefs.HasAvatar ? QzPrefs.GetAvatarID() : null;
         var groups = Groups.ToList();
-        var index = Math.Max(0, groups.FindIndex(group => LevelsOf(group).WithId(worn) is not null));
+        var index = Math.Max(0, groups.FindIndex(group => AvatarCatalogue.EvolutionsOf(group).WithId(worn) is not null));
         currentAvatarGroup = groups.ElementAtOrDefault(index);
         currentSelectAvatar = Levels.WithId(worn) ?? Levels.FirstOrDefault();
         SetAvatarSelectButton();

@@ -16,7 +16,7 @@ public static class AvatarWardrobe
     /// <summary>The evolutions that cannot be bought yet. The flat catalogue sells them too, and knows no requirements.</summary>
     public static HashSet<string> OutOfReach(JObject? unlocks) =>
     [
-        .. QzPrefs.GetAvatarsV2().Records("avatars").SelectMany(group => group.Records("evolution"))
+        .. AvatarCatalogue.Groups.SelectMany(AvatarCatalogue.EvolutionsOf)
             .Where(evolution => MissingRequirement(unlocks, evolution) is not null).Select(evolution => evolution.Text("id")),
     ];
 

@@ -43,7 +43,7 @@ public sealed class QzBossSelector : Component
             var (fight, result) = (entry.fight, ResultOf(entry));
             QzBaseQuiz.PlaceModel(FindTemplate, row.Find(MODEL_HOLDER), QuizRecord.DocID(fight));
             BindData(row.Require<QzBossSelectorItem>(), entry.map, fight,
-                QuizRecord.Text(fight, "title"), QuizRecord.Text(fight, "description"), QuizRecord.Text(result, "avatar"), StarsOf(result));
+                fight.Text("title"), fight.Text("description"), result.Text("avatar"), StarsOf(result));
         });
     }
 
@@ -62,7 +62,7 @@ public sealed class QzBossSelector : Component
     private static JObject? ResultOf(BossFightEntry entry) => QzQuiz.StoredResults(entry.map)[QuizRecord.DocID(entry.fight)] as JObject;
 
     private static int StarsOf(JObject? result) =>
-        int.TryParse(QuizRecord.Text(result, "score"), CultureInfo.InvariantCulture, out var stars) ? stars : 0;
+        int.TryParse(result.Text("score"), CultureInfo.InvariantCulture, out var stars) ? stars : 0;
 
     public sealed record BossFightEntry(string map, JObject fight);
 }

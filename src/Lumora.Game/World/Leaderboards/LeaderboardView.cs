@@ -5,8 +5,6 @@ namespace QzGamekit.Game;
 /// <summary>The parts of a panel that shows one sheet's board. Of the empty, offline and board parts, one shows at a time.</summary>
 public sealed class LeaderboardView
 {
-    public const string NORMAL = "ปานกลาง";
-
     public string titleText = "ด่าน {title}";
     public Label? title;
     public string levelText = "ระดับ: {level}";
@@ -31,14 +29,7 @@ public sealed class LeaderboardView
     /// <param name="unknownLevel">What a sheet of no known level shows; without a count, the icons stay as they are.</param>
     internal void Describe(JToken quiz, (string Name, int? Icons) unknownLevel)
     {
-        var (name, icons) = quiz.Text("level") switch
-        {
-            "tutorial" => ("Tutorial", 1),
-            "easy" => ("ง่าย", 1),
-            "normal" => (NORMAL, 2),
-            "hard" => ("ยาก", 3),
-            _ => unknownLevel,
-        };
+        var (name, icons) = LevelRules.Difficulty(quiz.Text("level")) ?? unknownLevel;
         for (var i = 0; icons is not null && i < levels.Count; i++)
             levels[i].Active = i < icons;
         title?.Text = titleText.Replace("{title}", LevelRules.TitleOf(quiz), StringComparison.Ordinal);

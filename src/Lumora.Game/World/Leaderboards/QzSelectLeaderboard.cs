@@ -30,7 +30,7 @@ public sealed class QzSelectLeaderboard : Component
     {
         var (map, stage) = (MapOf(MapDropDown.Value), ChosenStage);
         maps = [.. QzPrefs.GetMaps(onlyActive: true)!.Where(map => !map.Text("title").Contains(TUTORIAL_TITLE, StringComparison.Ordinal))];
-        MapDropDown.Options = [OVERALL, .. maps.Select(OptionOf)];
+        MapDropDown.Options = [OVERALL, .. maps.Select(map => QzMapList.OneLine(map.Text("title")))];
         MapDropDown.SetQuietly(maps.FindIndex(offered => offered.Text("_docId") == map) + 1);
         MapDropDownItemSelected();
         StageDropDown.SetQuietly(Math.Max(0, stageList.IndexOf(stage ?? "")));
@@ -78,7 +78,7 @@ public sealed class QzSelectLeaderboard : Component
             return false;
         }
 
-        m_Leaderboard.Describe(quiz, unknownLevel: (LeaderboardView.NORMAL, null));
+        m_Leaderboard.Describe(quiz, unknownLevel: (LevelRules.NORMAL, null));
         var (entries, names) = (m_Leaderboard.ShowBoardOf(quiz), QzPrefs.GetNames());
         QzBoardRow.BindTopTen(m_Leaderboard.board, m_SelfRankItem, entries.Where(entry => entry.ContainsKey("score")),
             (row, rank, entry, isOwn) => row.BindPlay(rank, entry, names, isOwn));
@@ -93,9 +93,6 @@ public sealed class QzSelectLeaderboard : Component
         ShowLeaderboardObj.Hide();
         RaiseUpdateMaps();
     }
-
-    /// <summary>The first two lines of a map's title, on one.</summary>
-    private static string OptionOf(JToken map) => string.Join(" - ", map.Text("title").ReplaceLineEndings("@").Split('@').Take(2));
 
     private bool TryBindChosenStage()
     {

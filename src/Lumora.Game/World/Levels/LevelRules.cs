@@ -1,11 +1,12 @@
 using Newtonsoft.Json.Linq;
+using QzGamekit.Quiz;
 
 namespace QzGamekit.Game;
 
 /// <summary>Which levels of a map are open, and what kind of level a sheet is.</summary>
 public static class LevelRules
 {
-    private const int StarsToGoOn = 2;
+    public const string NORMAL = "ปานกลาง";
 
     /// <summary>A pre-test, a post-test or a map's boss fight.</summary>
     public static bool IsStage(JToken quiz) => quiz.Text("id") is "pre" or "post" or "fight";
@@ -27,7 +28,8 @@ public static class LevelRules
                 var result = results?[quiz.Text("_docId")] as JObject;
                 var grade = result.Int("score") ?? 0;
                 var active = result.Flag("isActive");
-                var interactable = levels is [.., var before] && before.Section >= section - 1 && before.Grade >= StarsToGoOn;
+                var interactable = levels is [.., var before] && before.Section >= section - 1
+                    && before.Grade >= QzBaseQuiz.STARS_TO_PASS;
 
                 if (levels.Count == 0 || IsTutorial(quiz))
                     interactable = active = true;
@@ -46,14 +48,25 @@ public static class LevelRules
 
     /// <summary>What to call a sheet. A test's title is an English word that marks it as one, so its description stands in.</summary>
     public static string TitleOf(JToken quiz) =>
-        PromptKey(quiz) is "pretest" or "posttest" && quiz.Text("description") is { Length: > 0 } thai ? thai : quiz.Text("title");
+        PromptKey(quiz) is QuizRecord.PRE_TEST or QuizRecord.POST_TEST && quiz.Text("description") is { Length: > 0 } thai
+            ? thai
+            : quiz.Text("title");
+
+    /// <summary>The word for a sheet's or a mission's "level", and its rank from 1 to 3; none for an unknown one.</summary>
+    public static (string Name, int Rank)? Difficulty(string level) => level switch
+    {
+        "tutorial" => ("Tutorial", 1),
+        "easy" => ("ง่าย", 1),
+        "normal" => (NORMAL, 2),
+        "hard" => ("ยาก", 3),
+        _ => null,
+    };
 
     /// <summary>The name of the prompt that introduces a level.</summary>
     public static string PromptKey(JToken quiz)
     {
         if (IsTutorial(quiz))
             return IsStage(quiz) ? quiz.Text("id") + "-boss" : IsBoss(quiz) ? "post-boss" : quiz.Text("type");
-        var title = string.Concat(quiz.Text("title").ToLowerInvariant().Where(letter => letter is not ('-' or ' ')));
-        return title is "pretest" or "posttest" ? title : QzWorld.LEADERBOARD_PROMPT;
+        return QuizRecord.TestType(quiz) is not QuizRecord.NO_TEST and var test ? test : QzWorld.LEADERBOARD_PROMPT;
     }
 }

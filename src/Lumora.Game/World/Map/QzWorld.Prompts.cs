@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using QzGamekit.Quiz;
 
 namespace QzGamekit.Game;
 
@@ -23,7 +24,7 @@ public sealed partial class QzWorld
     public void RaisePreBoss()
     {
         var map = QzPrefs.GetCursorMap();
-        var taken = QzPrefs.HasMapSheets(map) && QzPrefs.PeekMapSheets(map)?["pre"] is not null;
+        var taken = ResultsOf(map)?["pre"] is not null;
         if (!taken && QzPrefs.GetMapPre(map) is not null)
             StartRoutine(DelayPreBoss(map));
     }
@@ -32,7 +33,7 @@ public sealed partial class QzWorld
     {
         if (m_Quiz is null)
             return;
-        if (LevelRules.IsStage(m_Quiz) || LevelRules.IsBoss(m_Quiz))
+        if (QuizRecord.IsDuel(m_Quiz))
         {
             RaiseQuizBoss();
             return;
@@ -51,12 +52,9 @@ public sealed partial class QzWorld
     {
         if (m_Quiz is null)
             return;
-        var (map, sheet) = (QzPrefs.GetCursorMap(), m_Quiz.Text("_docId"));
-        QzPrefs.SetCursorMapSheet(map, sheet);
-
         // A level knows its sheet without the questions. The tests that are stored apart come whole.
-        QzPrefs.SetQuiz(QzPrefs.GetMapQuiz(map, sheet) ?? m_Quiz);
-        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectSheet, new SelectSheetData { map = map, sheet = sheet }, distinct: true);
+        var map = QzPrefs.GetCursorMap();
+        QzBaseQuiz.Select(map, QzPrefs.GetMapQuiz(map, QuizRecord.DocID(m_Quiz)) ?? m_Quiz);
     }
 
     public void BuildQuizCanvas() => QzServerLog.Guard("QzWorld::BuildQuizCanvas", () => References?.QuizCanvas?.Show());

@@ -34,7 +34,7 @@ public sealed partial class QzWorld
             return;
         QzPrefs.SetSFXVolume(volume);
         QzPrefs.Save();
-        Stage.Audio.MasterVolume = Audible(volume);
+        Stage.Audio.MasterVolume = QzPrefs.Audible(volume);
         AnnounceSound();
     }
 
@@ -44,9 +44,9 @@ public sealed partial class QzWorld
     {
         if (!IsVolume(volume))
             return;
-        m_WorldAudioTheme?.Volume = Audible(volume);
+        m_WorldAudioTheme?.Volume = QzPrefs.Audible(volume);
         foreach (var source in OtherMusic)
-            source?.Volume = Audible(volume);
+            source?.Volume = QzPrefs.Audible(volume);
     }
 
     /// <summary>The launcher sounds before the world has ever been shown, so this also applies the effects' volume and the mute.</summary>
@@ -64,14 +64,13 @@ public sealed partial class QzWorld
 
     private static bool IsVolume(float value) => value is >= 0 and <= 1;
 
-    private static float Audible(float volume) => QzPrefs.GetMute() ? 0 : volume;
-
     private void ApplyStoredVolumes()
     {
-        Stage.Audio.MasterVolume = Audible(QzPrefs.GetSFXVolume());
+        Stage.Audio.MasterVolume = QzPrefs.Audible(QzPrefs.GetSFXVolume());
         OnAdjustMusicVolume(QzPrefs.GetMusicVolume());
         AnnounceSound();
     }
 
-    private void AnnounceSound() => (Audible(Math.Max(QzPrefs.GetMusicVolume(), QzPrefs.GetSFXVolume())) > 0 ? onVolume : onMute).Raise();
+    private void AnnounceSound() =>
+        (QzPrefs.Audible(Math.Max(QzPrefs.GetMusicVolume(), QzPrefs.GetSFXVolume())) > 0 ? onVolume : onMute).Raise();
 }

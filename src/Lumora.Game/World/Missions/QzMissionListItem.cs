@@ -8,8 +8,6 @@ public sealed class QzMissionListItem : Component
 {
     private const int ENDLESS_YEAR = 2100;
 
-    // A backend may say "never" with a number that no calendar holds.
-
     public required Label title;
     public required Label description;
     public required Label level;
@@ -30,14 +28,7 @@ public sealed class QzMissionListItem : Component
 
     public void SetDescription(string value) => description.Text = value;
 
-    public void SetLevel(string value) => level.Text = value switch
-    {
-        "tutorial" => "Tutorial",
-        "easy" => "ง่าย",
-        "normal" => "ปานกลาง",
-        "hard" => "ยาก",
-        _ => "ไม่กำหนด",
-    };
+    public void SetLevel(string value) => level.Text = LevelRules.Difficulty(value)?.Name ?? "ไม่กำหนด";
 
     public void SetLevelType(string value) => levelType.Text = value switch
     {

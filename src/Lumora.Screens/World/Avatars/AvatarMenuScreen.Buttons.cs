@@ -81,7 +81,7 @@ public sealed partial class AvatarMenuScreen
         {
             button.Named($"group-{button.groupId}").isSelected = group == _menu.currentAvatarGroup;
             button.Node.Find("check")!.Active =
-                AvatarMenuController.LevelsOf(group).Any(level => AvatarWardrobe.Owns(unlocks, level.Text("id")));
+                AvatarCatalogue.EvolutionsOf(group).Any(level => AvatarWardrobe.Owns(unlocks, level.Text("id")));
         }
 
         foreach (var (button, level) in _menu.avatarSelectButtonContainer.FindAll<AvatarSelectButton>().Zip(_menu.Levels))

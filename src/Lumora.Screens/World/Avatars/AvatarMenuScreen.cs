@@ -116,7 +116,7 @@ public sealed partial class AvatarMenuScreen
             return _menu.CoinsShort == 0 ? Words.CanBuy : Words.CoinsShort(_menu.CoinsShort);
         if (_menu.lockButton.Active)
         {
-            var needed = _menu.Groups.SelectMany(AvatarMenuController.LevelsOf).WithId(_menu.MissingRequirement);
+            var needed = _menu.Groups.SelectMany(AvatarCatalogue.EvolutionsOf).WithId(_menu.MissingRequirement);
             return needed is null ? "" : Words.Needs(needed.Text("name"));
         }
 

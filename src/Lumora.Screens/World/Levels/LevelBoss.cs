@@ -1,5 +1,5 @@
-using System.Globalization;
 using QzGamekit.Game;
+using QzGamekit.Quiz;
 
 namespace Lumora.Screens.World;
 
@@ -9,8 +9,8 @@ internal static class LevelBoss
     /// <summary>Once beaten, it sulks.</summary>
     public static Art Still(LevelState level)
     {
-        var map = int.TryParse(level.Quiz.Text("map"), CultureInfo.InvariantCulture, out var number) ? number : 1;
+        var boss = Characters.BossArt(QzBossModels.NumberFor(level.Quiz, Characters.BossCount));
         var strength = level.Quiz.Text("level") switch { "tutorial" or "easy" => 1, "normal" => 2, _ => 3 };
-        return Characters.BossArt((map - 1) % Characters.BossCount + 1).Still(strength, level.Grade > 0 ? Faces.Sad : Faces.Normal);
+        return boss.Still(strength, level.Grade > 0 ? Faces.Sad : Faces.Normal);
     }
 }

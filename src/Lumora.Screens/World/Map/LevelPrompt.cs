@@ -1,4 +1,5 @@
 using QzGamekit.Game;
+using QzGamekit.Quiz;
 using Words = Lumora.Screens.Captions.World;
 
 namespace Lumora.Screens.World;
@@ -69,7 +70,7 @@ public sealed class LevelPrompt : Component
         if (_world.Quiz is not { } quiz)
             return;
         var level = _world.Map?.Levels.Select(button => button.Level).FirstOrDefault(level => level?.Quiz == quiz);
-        var isDuel = LevelRules.IsBoss(quiz) || LevelRules.IsStage(quiz);
+        var isDuel = QuizRecord.IsDuel(quiz);
 
         _dialog.Title.Text = level is null ? Words.Lessons : Words.Level(level.LevelNum);
         _title.Text = _heading ?? quiz.Text("title");

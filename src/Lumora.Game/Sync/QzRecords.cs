@@ -3,9 +3,10 @@ using Newtonsoft.Json.Linq;
 
 namespace QzGamekit.Game;
 
-/// <summary>Reads the records that the backend sends for the world's panels. A member of the wrong type counts as absent.</summary>
+/// <summary>Reads the records that the backend sends. A member of the wrong type counts as absent.</summary>
 public static class QzRecords
 {
+    // A backend may say "never" with a number that no calendar holds.
     private const long LATEST_TIME = 250_000_000_000_000;
 
     /// <summary>The objects of an array member. An absent one counts as empty.</summary>
