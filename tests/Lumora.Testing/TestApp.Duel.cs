@@ -8,13 +8,7 @@ namespace Lumora.Testing;
 public sealed partial class TestApp
 {
     /// <summary>Starts any quiz document as a duel, whether or not the map has a level for it.</summary>
-    public void StartDuel(JObject sheet)
-    {
-        QzPrefs.SetQuiz(sheet);
-        var duel = Get<QzQuizBoss>();
-        duel.Node.Show();
-        duel.RaisePlay();
-    }
+    public void StartDuel(JObject sheet) => Start(Get<QzQuizBoss>(), sheet);
 
     /// <summary>
     /// Plays turns of the duel that is open or loading, dismissing any lesson. It returns at the next question, or with

@@ -21,13 +21,7 @@ public sealed partial class TestApp
     private QzBaseQuiz? ShownRunner => Stage.Window.FindAll<QzBaseQuiz>(activeOnly: true).FirstOrDefault();
 
     /// <summary>Starts any quiz document as a normal quiz, whether or not the map has a level for it.</summary>
-    public void StartSheet(JObject sheet)
-    {
-        QzPrefs.SetQuiz(sheet);
-        var quiz = Get<QzQuiz>();
-        quiz.Node.Show();
-        quiz.RaisePlay();
-    }
+    public void StartSheet(JObject sheet) => Start(Get<QzQuiz>(), sheet);
 
     /// <summary>Gives an answer by hand, whatever the question's kind, and hands it in.</summary>
     /// <param name="submit">The button that hands it in: in a duel "attack" or "defend".</param>
@@ -70,5 +64,12 @@ public sealed partial class TestApp
                 throw new InvalidOperationException($"No {verdict} followed the answer to {question}");
             Tap($"{verdict}/next");
         }
+    }
+
+    private static void Start(QzBaseQuiz runner, JObject sheet)
+    {
+        QzPrefs.SetQuiz(sheet);
+        runner.Node.Show();
+        runner.RaisePlay();
     }
 }

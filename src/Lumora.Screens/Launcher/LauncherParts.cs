@@ -13,8 +13,6 @@ internal static class LauncherParts
     public static Node TitledCard(string title, params ReadOnlySpan<Node> children) =>
         Card([Ribbon(title, Theme.Sky).Floating().At(Anchor.Top, 0, 42), new Node("room").High(8), .. children]).With(new Entrance());
 
-    public static Node Waiting(string caption) => Pill(Spinner(28), Caption(caption)).High(52).Padded(new Insets(14, 3, 20, 7));
-
     /// <summary>Tells a visitor what to type; a real classroom's pupils never see it.</summary>
     public static Node DemoNote(string text)
     {
@@ -57,15 +55,5 @@ internal static class LauncherParts
             (dialog.Title.Text, dialog.Message.Text) = words;
             dialog.Open();
         }
-    }
-
-    /// <summary>Bad news with one way on, which Enter takes too.</summary>
-    public static Popup Notice(string title, string message)
-    {
-        var retry = Button(Captions.Retry, Theme.Leaf, "retry").Named("retry");
-        var dialog = Dialog(title, message, Faces.Sad, retry).With(new Shortcut(Key.Enter, retry.Click));
-        retry.Clicked.Bind(dialog.Close);
-        dialog.Opened.Bind(() => Sounds.Play("error"));
-        return dialog;
     }
 }

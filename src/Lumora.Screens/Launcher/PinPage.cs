@@ -36,28 +36,30 @@ internal static class PinPage
         });
 
         pad.Digit.Bind(pin.InputPINText);
-        pad.Digit.Bind(ShowHint);
         pad.Delete.Clicked.Bind(pin.DeleteDisplayText);
         row.Eye.Clicked.Bind(pin.ViewPinText);
-        foreach (var (index, box) in row.Boxes.Index())
-            box.Clicked.Bind(() => pin.SetIndexToCursor(index));
+        PinRow.BindCursor(row.Boxes, pin.SetIndexToCursor);
         submit.Clicked.Bind(pin.RaiseSubmit);
         leave.Clicked.Bind(signOut);
         back.Clicked.Bind(goBack);
-        warning.Closed.Bind(Unlock);
+        warning.Closed.Bind(() => submit.Interactable = leave.Interactable = true);
         page.With(new Shortcut(Key.Enter, submit.Click)).With(new Shortcut(Key.Escape, back.Click));
 
         ShowOutcomes(page, pin.signInEvents, Words.CheckingPin, (Words.InactiveTitle, Words.InactiveMessage));
         pin.signInEvents.onSuccess.Bind(() => Sounds.Play("unlock"));
-        pin.signInEvents.onFailure.Bind(ShakeWrongPin);
-        page.Require<Visibility>().Hidden.Bind(Forget);
+        var hidden = page.Require<Visibility>().Hidden;
+        hidden.Bind(() => QzPinBoxes.Clear(row.Boxes));
+        hidden.Bind(warning.Close);
+        ShowWrongPin(pin, row, hint, pad.Digit, hidden);
         return pin;
+    }
 
-        void Unlock() => submit.Interactable = leave.Interactable = true;
-
-        void ShowHint() => (hint.Text, hint.Color) = (Words.PinHint, Theme.Ink);
-
-        void ShakeWrongPin()
+    /// <summary>Says so in the hint's place, until the next digit or until the page goes.</summary>
+    private static void ShowWrongPin(QzSignInPIN pin, PinRow row, Label hint, Signal<string> typed, Signal hidden)
+    {
+        typed.Bind(ShowHint);
+        hidden.Bind(ShowHint);
+        pin.signInEvents.onFailure.Bind(() =>
         {
             if (pin.signInEvents.Reason != SignInFailure.WrongPin)
                 return;
@@ -65,13 +67,8 @@ internal static class PinPage
             pin.InitInput();
             row.Node.Shake();
             Sounds.Play("wrong");
-        }
+        });
 
-        void Forget()
-        {
-            QzPinBoxes.Clear(row.Boxes);
-            warning.Close();
-            ShowHint();
-        }
+        void ShowHint() => (hint.Text, hint.Color) = (Words.PinHint, Theme.Ink);
     }
 }

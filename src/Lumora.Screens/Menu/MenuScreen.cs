@@ -1,4 +1,3 @@
-using Lumora.Screens.Launcher;
 using Lumora.Screens.Shell;
 using Lumora.Screens.World;
 using QzGamekit;
@@ -64,7 +63,7 @@ public sealed class MenuScreen
 
     private static Popup Privacy()
     {
-        var done = Button(Captions.Ok, Theme.Leaf, "check").Named("ok");
+        var done = OkButton().Named("ok");
         var dialog = Dialog(Captions.Shell.PrivacyTitle, Theme.Sky, PrivacyScreen.Notice(), done).Named("menu-privacy");
         dialog.Panel.Wide(340);
         done.Clicked.Bind(dialog.Close);

@@ -1,4 +1,3 @@
-using Lumora.Screens.Launcher;
 using QzGamekit;
 using QzGamekit.Game;
 using static Lumora.Screens.Controls;
@@ -13,7 +12,7 @@ internal sealed class PinChangePanel
     private const float KeyHeight = 56;
 
     private readonly Button _submit = IconButton("check", Theme.Leaf, KeyHeight).Named("pin-change-submit");
-    private readonly Popup _warning = LauncherParts.Notice(Words.PinWarningTitle, "").Named("pin-change-warning");
+    private readonly Popup _warning = Notice(Words.PinWarningTitle, "").Named("pin-change-warning");
     private readonly QzPINChange _change;
 
     public PinChangePanel()
@@ -47,8 +46,7 @@ internal sealed class PinChangePanel
         old.Eye.Clicked.Bind(_change.OldViewPinText);
         chosen.Eye.Clicked.Bind(_change.NewViewPinText);
         again.Eye.Clicked.Bind(_change.New2ViewPinText);
-        foreach (var (index, box) in _change.pinButtons.Index())
-            box.Clicked.Bind(() => _change.SetIndexToCursor(index));
+        PinRow.BindCursor(_change.pinButtons, _change.SetIndexToCursor);
         _submit.With(new Shortcut(Key.Enter, _submit.Click)).Clicked.Bind(_change.RaiseSubmit);
         _warning.Closed.Bind(() => _submit.Interactable = Sheet.CloseButton.Interactable = true);
         _change.pinChangeEvents.onPinChange.Bind(_change.CallFirebaseSetPin);
@@ -65,10 +63,11 @@ internal sealed class PinChangePanel
         // On a network that leads nowhere the wait lasts minutes, so the pupil may leave it running.
         var leave = SmallButton(Captions.Back, Theme.Sky, "back").Named("leave-waiting").Doing(Sheet.Close);
         var busy = Scrim().Named("busy").Hidden().With(new Shortcut(Key.Escape, leave.Click))
-            .Holding(Column(14, Align.Centre, LauncherParts.Waiting(Words.SavingPin), leave));
-        var ok = Button(Captions.Ok, Theme.Leaf, "check").Named("ok");
-        var done = Dialog(Words.PinChangedTitle, Words.PinChanged, Faces.Happy, ok).Named("pin-changed").With(new Shortcut(Key.Enter, ok.Click));
-        var failed = LauncherParts.Notice(Words.PinNotChanged, "").Named("pin-not-changed");
+            .Holding(Column(14, Align.Centre, Waiting(Words.SavingPin), leave));
+        var ok = OkButton().Named("ok");
+        var done = Remark(Words.PinChangedTitle, Words.PinChanged, Faces.Happy, ok).Named("pin-changed")
+            .With(new Shortcut(Key.Enter, ok.Click));
+        var failed = Notice(Words.PinNotChanged, "").Named("pin-not-changed");
         Sheet.Holding(busy, done, failed).Node.Add(new Visibility()).Hidden.Bind(() =>
         {
             done.Node.Hide();
@@ -82,7 +81,6 @@ internal sealed class PinChangePanel
         events.onFailure.Bind(() => End(failed, Captions.Launcher.OfflineMessage, Words.PinNotChanged));
         events.onDllNotFounded.Bind(() => End(failed, Captions.Launcher.DisorderMessage, Words.PinNotChanged));
         done.Opened.Bind(() => Sounds.Play("unlock"));
-        ok.Clicked.Bind(done.Close);
         done.Closed.Bind(Sheet.Close);
 
         void End(Popup dialog, string message, string ifLeft)

@@ -17,7 +17,7 @@ internal static class ScreenPanel
         var low = Shape(Words.Short, ARValue.SHORT, 36, 46);
         var bars = Switch(Words.ScrollBars, "grip").Named("scroll-bars");
         var slider = SliderBehind(bars);
-        var confirm = Button(Captions.Ok, Theme.Leaf, "check").Named("confirm-screen");
+        var confirm = OkButton().Named("confirm-screen");
         var dialog = Dialog(Words.Screen, Theme.Sky,
             Body(Words.ScreenShape),
             Row(6, full, tall, middle, low),

@@ -6,6 +6,8 @@ public static partial class Controls
     public static Button Button(string caption, Swatch swatch, string? icon = null, float textSize = 19) =>
         Captioned(new Button(), caption, swatch, icon, textSize).High(Theme.ButtonHeight).AtLeast(88);
 
+    public static Button OkButton() => Button(Captions.Ok, Theme.Leaf, "check");
+
     /// <summary>For rows and toolbars.</summary>
     public static Button SmallButton(string caption, Swatch swatch, string? icon = null) =>
         Captioned(new Button(), caption, swatch, icon, textSize: 15).High(Theme.TouchSize).AtLeast(Theme.TouchSize);

@@ -53,8 +53,10 @@ public static partial class Controls
     public static Node Spinner(float size = 44, SKColor? color = null) =>
         Icon("spinner", size, color ?? Theme.Sky.Face).Named("spinner").With(Idling.Spin());
 
+    public static Node Waiting(string caption) => Pill(Spinner(28), Caption(caption)).High(52).Padded(new Insets(14, 3, 20, 7));
+
     /// <summary>What a list shows while it has nothing to show.</summary>
-    public static Captioned EmptyState(string text, string mascot = "normal")
+    public static Captioned EmptyState(string text, string mascot = Faces.Normal)
     {
         var label = Body(text);
         label.Color = Theme.SoftInk;
@@ -80,7 +82,7 @@ public static partial class Controls
         toast.With(new QzUIAppearFading { m_AppearTime = seconds + 0.25f }).Add(new Visibility()).Hidden.Bind(() => toast.Destroy());
     }
 
-    public static Figure Mascot(float height = 100, string face = "normal")
+    public static Figure Mascot(float height = 100, string face = Faces.Normal)
     {
         var mascot = Characters.Mascot();
         mascot.Face = face;

@@ -100,12 +100,15 @@ public static partial class Controls
     {
         const float barRoom = 10;
         var view = new ScrollView(content.Named("content")).Named("list").Padded(new Insets(0, 4));
-        var handle = new Box(Theme.Wood.Face, 3).Spaced(new Insets(barRoom - 6, 0, 0, 0));
-        var bar = new Scrollbar(view, handle).Named("scrollbar").Floating().Wide(barRoom)
-            .Anchored(Anchor.BottomRight, Anchor.TopRight).Pivoted(Anchor.Right).Spaced(new Insets(0, 4));
+        var bar = SideScrollbar(view, barRoom, aroundHandle: new Insets(barRoom - 6, 0, 0, 0)).Spaced(new Insets(0, 4));
         view.Scrolled.Bind(() => view.Node.Padding = view.Node.Padding with { Right = view.Range > 0 ? barRoom : 0 });
         return view.Holding(bar);
     }
+
+    /// <summary>A bar for the right edge of a view.</summary>
+    public static Scrollbar SideScrollbar(ScrollView view, float width, Insets aroundHandle) =>
+        new Scrollbar(view, new Box(Theme.Wood.Face, 3).Spaced(aroundHandle)).Named("scrollbar").Floating().Wide(width)
+            .Anchored(Anchor.BottomRight, Anchor.TopRight).Pivoted(Anchor.Right);
 
     private static Node OptionList(Dropdown dropdown)
     {

@@ -12,7 +12,10 @@ public static partial class Controls
     /// <summary>A white row for a list on paper. Its children stand in a row; its <see cref="Raised"/> can change swatch.</summary>
     public static Node Tile(params ReadOnlySpan<Node> children) =>
         Row(10, Align.Start, children).Named("tile").AtLeast(height: 56).Padded(new Insets(10, 8, 10, 11))
-            .With(new Raised(Theme.Milk) { IsGlossy = false, Depth = 3 });
+            .With(TileFace());
+
+    /// <summary>The look of a tile, for one that is not laid out as a row.</summary>
+    public static Raised TileFace() => new(Theme.Milk) { IsGlossy = false, Depth = 3 };
 
     /// <summary>A paper capsule for the top of a screen. Its children stand in a row.</summary>
     public static Node Pill(params ReadOnlySpan<Node> children) =>
@@ -50,15 +53,32 @@ public static partial class Controls
     }
 
     /// <summary>A small panel with a message and a row of buttons. The buttons do not close it by themselves.</summary>
-    /// <param name="mascot">The mascot's face, such as "happy" or "sad"; none for a dialog without it.</param>
+    /// <param name="mascot">The mascot's face, one of <see cref="Faces"/>; none for a dialog without it.</param>
     public static Popup Dialog(string title, string message, string? mascot, params ReadOnlySpan<Node> buttons)
     {
-        var dialog = Dialog(title, mascot == "sad" ? Theme.Plum : Theme.Sky);
+        var dialog = Dialog(title, mascot == Faces.Sad ? Theme.Plum : Theme.Sky);
         if (mascot is not null)
             dialog.Body.AddChild(MascotOnDisc(mascot));
         dialog.Message = dialog.Body.AddChild(Body(message).Named("message"));
         if (!buttons.IsEmpty)
             dialog.Body.AddChild(ButtonRow(buttons).Spaced(new Insets(0, 4, 0, 0)));
+        return dialog;
+    }
+
+    /// <summary>A message with one button, which closes it.</summary>
+    public static Popup Remark(string title, string message, string mascot, Button close)
+    {
+        var dialog = Dialog(title, message, mascot, close);
+        close.Clicked.Bind(dialog.Close);
+        return dialog;
+    }
+
+    /// <summary>Bad news with one way on, which Enter takes too.</summary>
+    public static Popup Notice(string title, string message)
+    {
+        var retry = Button(Captions.Retry, Theme.Leaf, "retry").Named("retry");
+        var dialog = Remark(title, message, Faces.Sad, retry).With(new Shortcut(Key.Enter, retry.Click));
+        dialog.Opened.Bind(() => Sounds.Play("error"));
         return dialog;
     }
 

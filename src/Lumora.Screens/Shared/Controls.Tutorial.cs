@@ -8,7 +8,7 @@ public static partial class Controls
         var text = Caption(align: Align.Start).Named("tutorial-text");
         (text.Wrap, text.MaxLines, text.MinSize) = (true, 0, 0);
         var goOn = Row(2, Align.End, Note(Captions.TapToGoOn), Icon("right", 12, Theme.SoftInk));
-        var mascot = Mascot(104, "happy").Spaced(new Insets(-6, -12, -6, 0));
+        var mascot = Mascot(104, Faces.Happy).Spaced(new Insets(-6, -12, -6, 0));
         var frame = Row(8, mascot, Column(2, text, goOn).Stretch()).Named("tutorial-frame")
             .Wide(332).Padded(new Insets(10, 12, 16, 13))
             .With(new Raised(new Swatch(Theme.Paper, Theme.Sun.Face) { Rim = 3 }, 24) { IsGlossy = false, CatchesPointer = true });

@@ -41,11 +41,7 @@ public static class SyncScreen
         content.onNamesChanged.Bind(world.RaiseUpdateLeaderboard);
         content.onLeaderboardsChanged.Bind(world.RaiseUpdateLeaderboard);
         content.onMapsChanged.Bind(world.RaiseUpdate);
-        content.onMapsChanged.Bind(() =>
-        {
-            if (selector.IsLive)
-                selector.RaiseUpdate();
-        });
+        content.onMapsChanged.Bind(selector.WhileLive(selector.RaiseUpdate));
     }
 
     /// <summary>A pupil who has content to play is told once that no newer could be had, and is not held up.</summary>

@@ -29,7 +29,7 @@ internal sealed class ChatThemeBox
 
     public Toggle[] Toggles { get; }
 
-    public Button Confirm { get; } = Button(Captions.Ok, Theme.Leaf, "check").Named("confirm");
+    public Button Confirm { get; } = OkButton().Named("confirm");
 
     private static Toggle Choice(ChatTheme theme, Picture icon)
     {

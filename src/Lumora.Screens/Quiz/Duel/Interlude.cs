@@ -36,8 +36,7 @@ internal sealed class Interlude : IHasNode
 
     public void Right(string note, Action then)
     {
-        var praise = Captions.Runner.Right;
-        Open(Theme.Leaf, "check", praise[Node.Stage.Random.Next(praise.Count)], note, then);
+        Open(Theme.Leaf, "check", Captions.Runner.Praise(), note, then);
         Sounds.Play("correct");
         _delay.RaiseDelay1();
     }

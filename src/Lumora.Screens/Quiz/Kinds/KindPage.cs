@@ -25,8 +25,7 @@ public sealed class KindPage
         Card = new QuestionCard(IsCompact);
         var content = Column(10, Card.Node).Named("content");
         Scroll = (scrolling?.Invoke(content) ?? new ScrollView(content)).Named("page").Padded(new Insets(Side, 0, Side, 4)).Stretch();
-        Scroll.Holding(new Scrollbar(Scroll, new Box(Theme.Wood.Face, 3).Spaced(new Insets(3, 0, 2, 0))).Named("scrollbar").Floating()
-            .Wide(Side).Anchored(Anchor.BottomRight, Anchor.TopRight).Pivoted(Anchor.Right).Spaced(new Insets(0, 18, 0, 6)));
+        Scroll.Holding(Controls.SideScrollbar(Scroll, Side, aroundHandle: new Insets(3, 0, 2, 0)).Spaced(new Insets(0, 18, 0, 6)));
         AddMoreButtons();
         Root = host.Area.AddChild(Column(4, Scroll).Fill().Hidden());
         Fields = new QzQuestionPage

@@ -53,8 +53,7 @@ public sealed class AnswerBanner : IHasNode
 
     public void Open()
     {
-        var praise = Captions.Runner.Right;
-        _title.Text = _isRight ? praise[Node.Stage.Random.Next(praise.Count)] : Captions.Runner.Wrong;
+        _title.Text = _isRight ? Captions.Runner.Praise() : Captions.Runner.Wrong;
         Node.Show();
         _panel.Tween(0.22f, t => _panel.Position = new Vector2(0, Height * (t - 1)), channel: "position");
         if (_isRight)

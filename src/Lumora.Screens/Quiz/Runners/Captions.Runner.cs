@@ -40,7 +40,10 @@ public static partial class Captions
         public const string TeachHearts = "ถ้าตอบไม่ถูก\nหัวใจจะหายไปหนึ่งดวง";
         public const string TeachGoOn = "ไม่เป็นไรนะ\nแตะปุ่มนี้เพื่อไปต่อ";
 
-        public static IReadOnlyList<string> Right { get; } = ["ถูกต้อง!", "เก่งมาก!", "เยี่ยมเลย!", "สุดยอด!"];
+        private static readonly string[] Praises = ["ถูกต้อง!", "เก่งมาก!", "เยี่ยมเลย!", "สุดยอด!"];
+
+        /// <summary>For a right answer, drawn by lot.</summary>
+        public static string Praise() => Praises[Stage.Current.Random.Next(Praises.Length)];
 
         /// <summary>What the result says, by its stars.</summary>
         public static IReadOnlyList<string> Results { get; } =

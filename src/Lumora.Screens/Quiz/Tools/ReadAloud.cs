@@ -7,9 +7,9 @@ public static class ReadAloud
 {
     public static TTSButton Add(QzBaseQuiz runner, RunnerScreen screen)
     {
-        var ok = Controls.Button(Captions.Ok, Theme.Leaf, "check").Named("ok");
-        var warning = Controls.Dialog(Captions.Tools.NoAudioTitle, Captions.Tools.NoAudio, "normal", ok).Named("no-audio");
-        ok.With(new Shortcut(Key.Enter, ok.Click)).Clicked.Bind(warning.Close);
+        var ok = Controls.OkButton().Named("ok");
+        var warning = Controls.Remark(Captions.Tools.NoAudioTitle, Captions.Tools.NoAudio, Faces.Normal, ok).Named("no-audio");
+        ok.With(new Shortcut(Key.Enter, ok.Click));
 
         var voice = new AudioSource().Named("reader");
         var reader = new TTSButton { qzQuiz = runner, warningPanel = warning, themeAudio = screen.Music, audioSource = voice };

@@ -7,95 +7,52 @@ using Words = Lumora.Screens.Captions.Avatars;
 namespace Lumora.Screens.World;
 
 /// <summary>The launcher's page on which a new pupil leafs through the avatars and takes the first.</summary>
-public static class AvatarPickerScreen
+public sealed class AvatarPickerScreen
 {
     private const float CardWidth = 244;
     private const float ActionHeight = 60;
 
-    public static void Build(RunScene scene)
+    private readonly Node _cards = Row(12).Named("cards").Padded(new Insets((Stage.CanvasWidth - CardWidth) / 2, 0));
+    private readonly Captioned _coins = CoinPill().At(Anchor.BottomRight, -8, 28);
+    private readonly Button _leave = SmallButton(Captions.Launcher.SwitchPupil, Theme.Cream, "sign-out").Named("picker-sign-out");
+    private readonly Visibility _visibility = new();
+    private readonly QzScrollPicker _picker;
+    private readonly QzAvatarSelector _selector;
+
+    private AvatarPickerScreen()
     {
-        var cards = Row(12).Named("cards").Padded(new Insets((360 - CardWidth) / 2, 0));
-        var view = new ScrollView(cards, horizontal: true) { Inertia = false }.Fill();
-        var previous = IconButton("left", Theme.Sky).Named("previous-avatar").At(Anchor.Left, 6, 60);
-        var next = IconButton("right", Theme.Sky).Named("next-avatar").At(Anchor.Right, -6, 60);
+        var carousel = new Carousel(_cards);
+        var previous = carousel.Previous.Named("previous-avatar").At(Anchor.Left, 6, 60);
+        var next = carousel.Next.Named("next-avatar").At(Anchor.Right, -6, 60);
         var choose = Button(Words.ChooseThis, Theme.Leaf, "check", 22).Named("choose-avatar")
             .Sized(CardWidth, ActionHeight).At(Anchor.Bottom);
-        var coins = CoinPill().At(Anchor.BottomRight, -8, 28);
-        var leave = SmallButton(Captions.Launcher.SwitchPupil, Theme.Cream, "sign-out").Named("picker-sign-out")
-            .At(Anchor.Bottom, -12, 28);
 
-        var picker = cards.Add(new QzScrollPicker { m_Scroll = view, m_LeftArrow = previous, m_RightArrow = next, m_GlideSeconds = 0.25f });
-        var selector = new QzAvatarSelector { m_Picker = picker, m_Select = choose, m_Templates = AvatarTemplates.Model };
-        cards.AddChild(Item(selector).Hidden());
-        selector.Named("avatar-picker").Fill().Holding(
+        _picker = carousel.Picker;
+        _selector = new QzAvatarSelector { m_Picker = _picker, m_Select = choose, m_Templates = AvatarTemplates.Model };
+        _cards.AddChild(Item(_selector).Hidden());
+        _selector.Named("avatar-picker").Fill().Holding(
             Ribbon(Words.FirstChoice, Theme.Berry).At(Anchor.Centre, 0, 262),
-            Group("carousel", view, previous, next, choose).Sized(360, 430).At(Anchor.Centre, 0, 4),
-            coins,
-            leave);
+            Group("carousel", carousel.View.Fill(), previous, next, choose).Sized(Stage.CanvasWidth, 430).At(Anchor.Centre, 0, 4),
+            _coins,
+            _leave.At(Anchor.Bottom, -12, 28));
 
-        previous.Clicked.Bind(picker.RaisePrev);
-        next.Clicked.Bind(picker.RaiseNext);
-        choose.Clicked.Bind(selector.RaiseSelect);
-        picker.OnSelect.Bind(selector.RaiseScroll);
-        picker.OnSelect.Bind(index => BringForward(cards, index));
-        selector.With(new ShownWhile(choose, () => choose.Interactable))
+        choose.Clicked.Bind(_selector.RaiseSelect);
+        _picker.OnSelect.Bind(_selector.RaiseScroll);
+        _picker.OnSelect.Bind(() => BringForward(greet: true));
+        _selector.With(new ShownWhile(choose, () => choose.Interactable))
             .With(new Shortcut(Key.Left, previous.Click))
             .With(new Shortcut(Key.Right, next.Click))
-            .With(new Shortcut(Key.Escape, leave.Click))
-            .With(new Shortcut(Key.Enter, () => (choose.IsLive ? choose : Centred()?.Find<Button>())?.Click()));
-        var visibility = selector.Node.Add(new Visibility());
-
-        scene.Wire(() =>
-        {
-            var (launcher, world) = (scene.Get<QzLauncher>(), scene.Get<QzWorld>());
-            world.m_Coins.Add(coins.Label);
-            visibility.Shown.Bind(world.RaiseUpdateCoin);
-            launcher.Node.Find("avatar-slot")!.AddChild(selector);
-
-            // Only from here on may the launcher rebuild the cards: most starts never need them.
-            visibility.Shown.Bind(() => launcher.m_AvatarSelector = selector);
-            leave.Clicked.Bind(launcher.Node.Find("launcher-sign-out-question")!.Show);
-            selector.selectEvents.onCreate.Bind(launcher.RaiseLaunch);
-            selector.selectEvents.onChange.Bind(launcher.RaiseLaunch);
-
-            var observer = scene.Get<QzRealtimeObserver>();
-            observer.contentEvents.onAvatarsChanged.Bind(Refresh);
-            observer.studentEvents.onAvatarUnlocksChanged.Bind(Refresh);
-            observer.studentEvents.onCoinChanged.Bind(Refresh);
-
-            // The pupil may have chosen on another device.
-            observer.studentEvents.onAvatarChanged.Bind(() =>
-            {
-                if (selector.IsLive && QzPrefs.HasAvatar)
-                    launcher.RaiseLaunch();
-            });
-        });
-
-        Node? Centred() => cards.Children.ElementAtOrDefault(picker.selectedIndex);
-
-        void Refresh()
-        {
-            if (!selector.IsLive)
-                return;
-
-            selector.RaiseUpdate();
-            BringForward(cards, picker.selectedIndex, greet: false);
-        }
+            .With(new Shortcut(Key.Escape, _leave.Click))
+            .With(new Shortcut(Key.Enter, () => (choose.IsLive ? choose : Centred?.Find<Button>())?.Click()))
+            .With(_visibility);
     }
 
-    /// <summary>Only the card in the middle moves and offers its button.</summary>
-    private static void BringForward(Node cards, int centred, bool greet = true)
-    {
-        foreach (var (index, item) in cards.Children.Index())
-        {
-            item.Child("action")!.Active = index == centred;
-            if (item.Find<Figure>() is not { } figure)
-                continue;
+    private Node? Centred => _cards.Children.ElementAtOrDefault(_picker.selectedIndex);
 
-            figure.IsStill = index != centred;
-            if (index == centred && greet)
-                figure.Play(Motions.Jump);
-        }
+    public static void Build(RunScene scene)
+    {
+        var screen = new AvatarPickerScreen();
+        scene.Wire(() => screen.Wire(scene));
     }
 
     private static Node Item(QzAvatarSelector selector)
@@ -140,6 +97,53 @@ public static class AvatarPickerScreen
             take.Interactable = can;
             take.Caption.Text = can ? Words.ChooseThis : unlocker.IsOutOfReach ? Words.EvolveFirst : Words.SaveUp;
             take.Look.SetIcon(can ? "check" : "lock");
+        }
+    }
+
+    private void Wire(RunScene scene)
+    {
+        var (launcher, world) = (scene.Get<QzLauncher>(), scene.Get<QzWorld>());
+        world.m_Coins.Add(_coins.Label);
+        _visibility.Shown.Bind(world.RaiseUpdateCoin);
+        launcher.Node.Find("avatar-slot")!.AddChild(_selector);
+
+        // Only from here on may the launcher rebuild the cards: most starts never need them.
+        _visibility.Shown.Bind(() => launcher.m_AvatarSelector = _selector);
+        _leave.Clicked.Bind(launcher.Node.Find("launcher-sign-out-question")!.Show);
+        _selector.selectEvents.onCreate.Bind(launcher.RaiseLaunch);
+        _selector.selectEvents.onChange.Bind(launcher.RaiseLaunch);
+
+        var (observer, refresh) = (scene.Get<QzRealtimeObserver>(), _selector.WhileLive(Refresh));
+        observer.contentEvents.onAvatarsChanged.Bind(refresh);
+        observer.studentEvents.onAvatarUnlocksChanged.Bind(refresh);
+        observer.studentEvents.onCoinChanged.Bind(refresh);
+
+        // The pupil may have chosen on another device.
+        observer.studentEvents.onAvatarChanged.Bind(() =>
+        {
+            if (_selector.IsLive && QzPrefs.HasAvatar)
+                launcher.RaiseLaunch();
+        });
+    }
+
+    private void Refresh()
+    {
+        _selector.RaiseUpdate();
+        BringForward(greet: false);
+    }
+
+    /// <summary>Only the card in the middle moves and offers its button.</summary>
+    private void BringForward(bool greet)
+    {
+        foreach (var item in _cards.Children)
+        {
+            var isCentred = item.Child("action")!.Active = item == Centred;
+            if (item.Find<Figure>() is not { } figure)
+                continue;
+
+            figure.IsStill = !isCentred;
+            if (isCentred && greet)
+                figure.Play(Motions.Jump);
         }
     }
 }

@@ -17,17 +17,15 @@ public static class BossSelectorScreen
     public static void Build(RunScene scene)
     {
         var cards = Row(0).Named("content");
-        var view = new ScrollView(cards, horizontal: true) { Inertia = false }.Named("fights").Sized(CardWidth, CardHeight);
-        var previous = Controls.IconButton("left", Theme.Sky).Named("previous").At(Anchor.Left, -6, 100);
-        var next = Controls.IconButton("right", Theme.Sky).Named("next").At(Anchor.Right, 6, 100);
-        var picker = cards.Add(new QzScrollPicker { m_Scroll = view, m_LeftArrow = previous, m_RightArrow = next, m_GlideSeconds = 0.25f });
-        var selector = new QzBossSelector { m_Picker = picker, m_Templates = Model };
+        var carousel = new Carousel(cards);
+        var view = carousel.View.Named("fights").Sized(CardWidth, CardHeight);
+        var previous = carousel.Previous.Named("previous").At(Anchor.Left, -6, 100);
+        var next = carousel.Next.Named("next").At(Anchor.Right, 6, 100);
+        var selector = new QzBossSelector { m_Picker = carousel.Picker, m_Templates = Model };
         var sheet = Controls.Sheet(Captions.World.BossFights, Theme.Plum, Group("carousel", view, previous, next).Stretch())
             .Named("boss-selector");
         scene.Panels.AddChild(sheet);
 
-        previous.Clicked.Bind(picker.RaisePrev);
-        next.Clicked.Bind(picker.RaiseNext);
         scene.Wire(() =>
         {
             var (world, duel) = (scene.Get<QzWorld>(), scene.Get<QzQuizBoss>());
@@ -35,11 +33,7 @@ public static class BossSelectorScreen
             world.Node.Add(selector);
             world.onRefreshed.Bind(() => open.Node.Active = QzBossSelector.StoredFights().Count > 0);
             sheet.Opened.Bind(duel.WorldBossSelectorRaiseUpdate);
-            world.onRefreshed.Bind(() =>
-            {
-                if (sheet.IsLive)
-                    duel.WorldBossSelectorRaiseUpdate();
-            });
+            world.onRefreshed.Bind(sheet.WhileLive(duel.WorldBossSelectorRaiseUpdate));
             scene.Get<QzMain>().m_OnSignOut.Bind(sheet.Node.Hide);
             cards.AddChild(Card(() =>
             {
@@ -80,12 +74,14 @@ public static class BossSelectorScreen
 
         fight.Clicked.Bind(item.RaiseFight);
         item.stateEvents.onFight.Bind(startDuel);
-        item.stateEvents.onUnlocked.Bind(() => padlock.Node.Active = why.Node.Active = !(fight.Interactable = true));
-        item.stateEvents.onLocked.Bind(() => padlock.Node.Active = why.Node.Active = !(fight.Interactable = false));
+        item.stateEvents.onUnlocked.Bind(() => ShowLock(false));
+        item.stateEvents.onLocked.Bind(() => ShowLock(true));
         item.stateEvents.onLocked.Bind(() => why.Text = item.IsFinal ? Words.WinTheOthers : Words.TakeThePreTest);
         var score = Group("score", Stars("star-empty"), item.m_PlayerScore).High(40);
         return Column(6, scene, score, item.m_Title, item.m_Description, why, fight)
             .Named("boss-fight").Sized(CardWidth, CardHeight).Padded(new Insets(12, 0)).With(item).Hidden();
+
+        void ShowLock(bool isLocked) => (padlock.Node.Active, why.Node.Active, fight.Interactable) = (isLocked, isLocked, !isLocked);
     }
 
     private static Node Stars(string icon) =>

@@ -40,29 +40,25 @@ public static class ClassmateScreen
                 ShowOrder(heading, heading == sorted.Column ? sorted.Rises : null);
         });
 
-        scene.Wire(() =>
-        {
-            var world = scene.Get<QzWorld>();
-            scene.Get<WorldHud>().Bind(WorldButton.Classmates, sheet.Open);
-            panel.m_QzLoading = scene.References.Menu_LoadingPanel?.Get<QzDataLoading>();
-            panel.m_OnClassStudentCursorsChanged.Bind(world.OnClassStudentCursorsChanged);
-            panel.m_OnRefreshMap.Bind(world.RaiseUpdate);
-            world.onMapChanged.Bind(world.OnMapChangeToStudentCursor);
-            world.onClassmatesMarked.Bind(marked => ClassmateMarkers.Arrange(marked.Level, marked.Markers));
+        scene.Wire(() => Wire(scene, sheet, panel));
+    }
 
-            var moved = scene.Get<QzRealtimeObserver>().studentEvents.onClassStudentCursorsChanged;
-            moved.Bind(world.OnClassStudentCursorsChanged);
-            moved.Bind(world.RaiseUpdateClassmates);
-            moved.Bind(RefreshPanel);
-            world.onMapChanged.Bind(RefreshPanel);
-            scene.Get<QzMain>().m_OnSignOut.Bind(sheet.Close);
-        });
+    private static void Wire(RunScene scene, Popup sheet, QzClassStudent panel)
+    {
+        var world = scene.Get<QzWorld>();
+        scene.Get<WorldHud>().Bind(WorldButton.Classmates, sheet.Open);
+        panel.m_QzLoading = scene.References.Menu_LoadingPanel?.Get<QzDataLoading>();
+        panel.m_OnClassStudentCursorsChanged.Bind(world.OnClassStudentCursorsChanged);
+        panel.m_OnRefreshMap.Bind(world.RaiseUpdate);
+        world.onMapChanged.Bind(world.OnMapChangeToStudentCursor);
+        world.onClassmatesMarked.Bind(marked => ClassmateMarkers.Arrange(marked.Level, marked.Markers));
 
-        void RefreshPanel()
-        {
-            if (panel.IsLive)
-                panel.InitStudentItems();
-        }
+        var moved = scene.Get<QzRealtimeObserver>().studentEvents.onClassStudentCursorsChanged;
+        moved.Bind(world.OnClassStudentCursorsChanged);
+        moved.Bind(world.RaiseUpdateClassmates);
+        moved.Bind(panel.WhileLive(panel.InitStudentItems));
+        world.onMapChanged.Bind(panel.WhileLive(panel.InitStudentItems));
+        scene.Get<QzMain>().m_OnSignOut.Bind(sheet.Close);
     }
 
     private static Button Heading(string caption, string name)

@@ -23,10 +23,10 @@ public static class LeaderboardScreen
         scene.Wire(() =>
         {
             var content = scene.Get<QzRealtimeObserver>().contentEvents;
-            content.onLeaderboardChanged.Bind(WhileShown(classBoard, classBoard.RaiseReload));
+            content.onLeaderboardChanged.Bind(classBoard.WhileLive(classBoard.RaiseReload));
             content.onLeaderboardsChanged.Bind(picker.RaiseReload);
             content.onNamesChanged.Bind(picker.RaiseReload);
-            content.onMapsChanged.Bind(WhileShown(picker, picker.RaiseUpdateMaps));
+            content.onMapsChanged.Bind(picker.WhileLive(picker.RaiseUpdateMaps));
             scene.Get<QzMain>().m_OnSignOut.Bind(() =>
             {
                 classSheet.Node.Hide();
@@ -36,12 +36,6 @@ public static class LeaderboardScreen
             });
         });
     }
-
-    private static Action WhileShown(Component panel, Action refresh) => () =>
-    {
-        if (panel.IsLive)
-            refresh();
-    };
 
     private static (Popup Sheet, QzLeaderboard Board) BuildClassBoard(Button open, Button byStage)
     {

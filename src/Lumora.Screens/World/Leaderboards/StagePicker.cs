@@ -37,8 +37,8 @@ internal static class StagePicker
             m_SelfRankItem = own,
         });
 
-        var ok = Button(Captions.Ok, Theme.Leaf, "check").Named("no-board-ok");
-        var warning = Dialog(Words.NoBoardTitle, Words.NoBoard, Faces.Sad, ok).Named("no-board");
+        var ok = OkButton().Named("no-board-ok");
+        var warning = Remark(Words.NoBoardTitle, Words.NoBoard, Faces.Sad, ok).Named("no-board");
         layer.Holding(stageSheet, dialog, warning);
 
         maps.Changed.Bind(picker.MapDropDownItemSelected);
@@ -50,7 +50,6 @@ internal static class StagePicker
         stageSheet.Closed.Bind(dialog.Open);
         picker.m_OnWarningMessageShow.Bind(() => warning.Message.Text = view.offline.Active ? Words.Offline : Words.NoBoard);
         picker.m_OnWarningMessageShow.Bind(warning.Open);
-        ok.Clicked.Bind(warning.Close);
         return picker;
     }
 }

@@ -23,8 +23,8 @@ public static class MapSelectorScreen
             Group("maps", list.Fill(), empty.Fill()).Stretch()).Named("map-selector");
         var selector = sheet.Node.Add(new QzMapSelector { m_Picker = list });
 
-        var ok = Controls.Button(Captions.Ok, Theme.Leaf, "check").Named("map-missing-ok");
-        var missing = Controls.Dialog(Words.NoMapTitle, Words.NoMap, Faces.Sad, ok).Named("map-missing");
+        var ok = Controls.OkButton().Named("map-missing-ok");
+        var missing = Controls.Remark(Words.NoMapTitle, Words.NoMap, Faces.Sad, ok).Named("map-missing");
         scene.Panels.Holding(sheet, missing);
         scene.References.MapSelector = scene.References.World_MapSelector = sheet;
 
@@ -33,7 +33,6 @@ public static class MapSelectorScreen
         selector.onRowBound.Bind(bound => ShowLand(bound.Row, bound.MapId));
         selector.onNoMapFile.Bind(missing.Open);
         selector.onSelect.Bind(sheet.Close);
-        ok.Clicked.Bind(missing.Close);
 
         scene.Wire(() =>
         {

@@ -68,7 +68,7 @@ public static class MissionScreen
         item.completed.Holding(Spacer(), item.completedAt);
 
         var prize = Column(2, Align.Centre, new Box(Theme.Sun.Pale, 32).Sized(64).Holding(item.rewardImage), item.reward).Wide(72);
-        var look = new Raised(Theme.Milk) { IsGlossy = false, Depth = 3 };
+        var look = TileFace();
         var row = Column(6,
             Row(8, prize, Column(0, item.title, item.description).Stretch()),
             Row(4, Align.Start,

@@ -10,7 +10,7 @@ public sealed partial class RewardScreen
     private QzRewardShop BuildShop()
     {
         var buy = Button(Captions.Buy, Theme.Sun, "coin").Sounding(null);
-        var buyAndUse = Button(Captions.Ok, Theme.Leaf, "check").Sounding(null);
+        var buyAndUse = OkButton().Sounding(null);
         var first = AddPrompt("buy-prompt", Words.BuyTitle, Words.BuyQuestion, buy);
         var second = AddPrompt("buy-and-use-prompt", Words.BuyTitle, Words.BuyAndUseQuestion, buyAndUse);
         var useAtOnce = first.Body.AddChild(SmallButton(Words.BuyAndUse, Theme.Sky, "send").Named("buy-and-use"));
@@ -20,7 +20,7 @@ public sealed partial class RewardScreen
         var choose = SmallButton("", Theme.Sun, "coin").Named("buy-reward");
         choose.Caption.Named("price").Size = 18;
         var offer = Column(4, Podium(picture).High(92), name, choose).Named("offer").Padded(new Insets(8, 8, 8, 11))
-            .With(new Raised(Theme.Milk) { IsGlossy = false, Depth = 3 }).Hidden();
+            .With(TileFace()).Hidden();
         var shelves = Grid(2, 8, offer);
         shelves.Require<GridLayout>().Rows = Align.Start;
         var shop = new QzRewardShop { m_Scroll = Scrolling(shelves), m_Prompt = new(first), m_Prompt2 = new(second) };

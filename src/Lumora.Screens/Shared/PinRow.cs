@@ -1,6 +1,6 @@
 using QzGamekit.Game;
 
-namespace Lumora.Screens.Launcher;
+namespace Lumora.Screens;
 
 /// <summary>The four boxes of a PIN, named "pin-box0" and so on, and the eye button that shows their digits.</summary>
 public sealed class PinRow : IHasNode
@@ -21,6 +21,13 @@ public sealed class PinRow : IHasNode
     public Button[] Boxes { get; }
 
     public Button Eye { get; }
+
+    /// <summary>Lets a tap on one of the boxes bring the cursor there.</summary>
+    public static void BindCursor(IEnumerable<Button> boxes, Action<int> moveCursor)
+    {
+        foreach (var (index, box) in boxes.Index())
+            box.Clicked.Bind(() => moveCursor(index));
+    }
 
     private static Button PinBox(float size) => new Button().Sized(size).With(new Frame()).Holding(
         Controls.Caption(size: size * 0.55f).Named("Text").Fill(),

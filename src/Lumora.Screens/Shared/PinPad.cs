@@ -1,4 +1,4 @@
-namespace Lumora.Screens.Launcher;
+namespace Lumora.Screens;
 
 /// <summary>The digit keys of a PIN screen, "key-0" to "key-9" and "key-delete". A real keyboard presses them too.</summary>
 public sealed class PinPad : Component, IKeyHandler

@@ -1,7 +1,7 @@
 using QzGamekit;
 using QzGamekit.Game;
 
-namespace Lumora.Screens.Launcher;
+namespace Lumora.Screens;
 
 /// <summary>The stored pupil's avatar, looked up anew whenever it comes into view: the pupil may be another by then.</summary>
 internal static class PupilFigures
