@@ -67,6 +67,10 @@ public sealed class ChatThemeTests
         app.Until(() => (string?)app.Classroom.ReadPupil("s02", "info/avatar") == "frog-1");
         Assert.Same(Characters.PortraitArt(5), IconInChat());
 
+        // The classroom's echo of the frog would put it on again; changes arrive in order, so after this one it has come.
+        app.Classroom.WritePupil("s02", "info/coin", 500);
+        app.Until(() => QzPrefs.GetCoin() == 500);
+
         // Only a pupil without an avatar meets the picker.
         QzPrefs.RemoveAvatarID();
         app.Get<QzMain>().BuildLauncherCanvas();
