@@ -152,19 +152,26 @@ internal sealed partial class Monkey
 
             var page = runner.Node.Find("questions")!;
             var parts = Controls().FindAll(control => control.IsWithin(page));
-            var chips = parts.FindAll(part => part.Get<QzDragSource>() is not (null or QzPlaceholderDroppable) || part.Get<QzSortableListItem>() is not null);
+            var chips = parts.FindAll(IsAChip);
             var places = runner.Node.FindAll<Component>(activeOnly: true)
                 .Where(part => part is QzDroppable or QzPairDroppable or QzPlaceholderDroppable or QzSortableListItem).ToList();
             if (OneIn(4))
                 _app.Host.Send(new InputEvent.Wheel(Stage.ToPixels(TestStage.Middle(page)), Offset(6)));
             else if (chips.Count > 0 && places.Count > 0)
                 Drag(Spot.On(_random.Pick(chips)), Spot.On(_random.Pick(places)), isClumsy: false);
-            else if (parts.FindAll(part => part.Name is "up" || part.Name.StartsWith("key-", StringComparison.Ordinal) || part.Get<IQzSlot>() is not null) is [_, ..] keys)
+            else if (parts.FindAll(SetsADigit) is [_, ..] keys)
                 Tap(_random.Pick(keys));
             Wait(5);
         }
 
         Count("muddled answers");
+
+        // Not one that has been placed: dragging it would take it out again.
+        static bool IsAChip(Node part) =>
+            part.Get<QzDragSource>() is not (null or QzPlaceholderDroppable or QzPairDroppableSlot) || part.Get<QzSortableListItem>() is not null;
+
+        static bool SetsADigit(Node part) =>
+            part.Name is "up" || part.Name.StartsWith("key-", StringComparison.Ordinal) || part.Get<IQzSlot>() is not null;
     }
 
     private bool TapFirstOf(params IEnumerable<string> names)
