@@ -58,7 +58,7 @@ internal sealed partial class Monkey
 
         var width = Stage.PixelSize.Width;
         if (stale.Count > 60)
-            Assert.Fail($"{stale.Count} stale, between pixels {stale[0] % width}, {stale[0] / width} and {stale[^1] % width}, {stale[^1] / width}.");
+            Assert.Fail($"Stale pixels from {Math.DivRem(stale[0], width)} to {Math.DivRem(stale[^1], width)}, as (row, column).");
     }
 
     /// <summary>Once the classroom is back, the queue empties and the world comes to show what the classroom holds.</summary>

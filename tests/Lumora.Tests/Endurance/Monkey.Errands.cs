@@ -26,7 +26,8 @@ internal sealed partial class Monkey
             return PlayToTheEnd(playing);
         if (Runner is { AwaitsAnswer: true } runner && IsInFront(runner))
             return PlayAQuestion(runner);
-        return OneIn(3) && (GetIn() || (OneIn(3) && OpenALevel()) || TapFirstOf("next", "play-level", "start-duel") || (OneIn(5) && TapFirstOf("close")));
+        return OneIn(3) && (GetIn() || (OneIn(3) && OpenALevel())
+            || TapFirstOf("next", "play-level", "start-duel") || (OneIn(5) && TapFirstOf("close")));
     }
 
     private bool IsInFront(QzBaseQuiz runner) =>
@@ -116,11 +117,18 @@ internal sealed partial class Monkey
         {
             if (runner.AwaitsAnswer && IsInFront(runner))
                 GiveAnAnswer(runner);
-            else if (!TapFirstOf("dialog-leave/no", "next", "start-duel", "later", "sync-go-on", "ok", "close") && _app.IsShown("tutorial"))
-                _app.Press(Key.Escape);
+            else if (!TapFirstOf("dialog-leave/no", "next", "start-duel", "later", "sync-go-on", "ok", "close"))
+                Dismiss();
         });
         Count("plays seen through");
         return true;
+
+        // The calculator may have been dragged so far that its close button is off the screen.
+        void Dismiss()
+        {
+            if (_app.IsShown("tutorial") || _app.IsShown("calculator"))
+                _app.Press(Key.Escape);
+        }
     }
 
     private void Answer(QzBaseQuiz runner)
@@ -168,7 +176,8 @@ internal sealed partial class Monkey
 
         // Not one that has been placed: dragging it would take it out again.
         static bool IsAChip(Node part) =>
-            part.Get<QzDragSource>() is not (null or QzPlaceholderDroppable or QzPairDroppableSlot) || part.Get<QzSortableListItem>() is not null;
+            part.Get<QzDragSource>() is not (null or QzPlaceholderDroppable or QzPairDroppableSlot)
+            || part.Get<QzSortableListItem>() is not null;
 
         static bool SetsADigit(Node part) =>
             part.Name is "up" || part.Name.StartsWith("key-", StringComparison.Ordinal) || part.Get<IQzSlot>() is not null;

@@ -23,7 +23,7 @@ internal sealed partial class Monkey
 
     /// <summary>The same for all the rows of a list and all the keys of a pad.</summary>
     private static string KindOf(Node node) =>
-        $"{ScreenOf(node)}/{(node.Name.StartsWith("key-", StringComparison.Ordinal) ? "key" : node.Name.TrimEnd("0123456789".ToCharArray()))}";
+        $"{ScreenOf(node)}/{(node.Name.StartsWith("key-", StringComparison.Ordinal) ? "key" : node.Name.TrimEnd([.. "0123456789"]))}";
 
     /// <summary>Back to front.</summary>
     private IEnumerable<string> Screens() => Shown.Where(IsScreen).Select(node => node.Name);

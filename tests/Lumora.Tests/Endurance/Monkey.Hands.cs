@@ -5,11 +5,13 @@ internal sealed partial class Monkey
 {
     public static readonly string[] Texts =
     [
-        "1", "0", "7", "42", "1234", "99999999999999", ".", "-", "+", "*", "/", "=", " ", "a", "demo", "สวัสดีค่ะคุณครู", "น้ำ", "\u0e49\u0e33",
+        "1", "0", "7", "42", "1234", "99999999999999", ".", "-", "+", "*", "/", "=", " ", "a", "demo",
+        "สวัสดีค่ะคุณครู", "น้ำ", "\u0e49\u0e33",
         "🙂", "{1/2}", "\\frac{", "<b>|\"'$#[]", "a\nb", new('ก', 300),
     ];
 
-    private static readonly (int Width, int Height)[] Windows = [(360, 640), (540, 960), (390, 900), (1280, 720), (271, 481), (300, 1100), (701, 699)];
+    private static readonly (int Width, int Height)[] Windows =
+        [(360, 640), (540, 960), (390, 900), (1280, 720), (271, 481), (300, 1100), (701, 699)];
 
     private void Fidget()
     {
@@ -130,7 +132,10 @@ internal sealed partial class Monkey
     private Spot Somewhere()
     {
         if (!OneIn(8) && Curiosity() is { } control)
-            return OneIn(2) ? Spot.On(control) : Spot.On(control) with { Point = control.StageRect.Centre + Offset(0.5f) * control.StageRect.Size };
+        {
+            var aside = (OneIn(2) ? default : Offset(0.5f)) * control.StageRect.Size;
+            return Spot.On(control) with { Point = TestStage.Middle(control) + aside };
+        }
 
         var point = Offset(0.55f) * Stage.Canvas.StageRect.Size;
         return new Spot(point, $"{point:F0} ({Stage.Input.HitTest(point)})");

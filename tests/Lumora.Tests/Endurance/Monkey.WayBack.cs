@@ -10,10 +10,12 @@ internal sealed partial class Monkey
         "dialog-leave/yes", "to-map", "sync-go-on", "later", "ok", "close", "no", "key-done", "next", "leave", "back", "retry",
     ];
 
-    private bool IsOnTheMap => _app.IsInWorld && Screens().Last(screen => screen != "notification") == "world" && Reachable("open-lessons") is not null;
+    private bool IsOnTheMap =>
+        _app.IsInWorld && Screens().Last(screen => screen != "notification") == "world" && Reachable("open-lessons") is not null;
 
     private bool IsOnTheTitle => Reachable("ready/play") is not null || Reachable("sign-in-submit") is not null
-        || Reachable("require-internet/retry") is not null || Reachable("privacy-accept") is not null || Screens().LastOrDefault() == "avatar-slot";
+        || Reachable("require-internet/retry") is not null || Reachable("privacy-accept") is not null
+        || Screens().LastOrDefault() == "avatar-slot";
 
     /// <summary>In whatever weather.</summary>
     private void FindTheWayBack()

@@ -48,7 +48,8 @@ internal sealed partial class Monkey
         return _weather.WeighTheGame();
     }
 
-    private static string List(SortedDictionary<string, int> counts) => string.Join(", ", counts.Select(pair => $"{pair.Key} {pair.Value}"));
+    private static string List(SortedDictionary<string, int> counts) =>
+        string.Join(", ", counts.Select(pair => $"{pair.Key} {pair.Value}"));
 
     private void Move()
     {

@@ -125,7 +125,8 @@ internal sealed class Weather(TestApp app, Random random)
             ("sets the coins", () => _classroom.WritePupil(pupil, "info/coin", random.Pick([0, 7, 500, 20_000]))),
             ("takes the avatar away", () => _classroom.WritePupil(random.Pick([pupil, "s01", "s01"]), "info/avatar", null)),
             ("publishes content", () => _classroom.Touch(random.Pick(["version/data", "contentful/avatar"]))),
-            ("changes the offers", () => _classroom.Touch($"{TestClassroom.ClassPath}/students/{pupil}/{random.Pick(["rewards", "missions"])}")),
+            ("changes the offers", () =>
+                _classroom.Touch($"{TestClassroom.ClassPath}/students/{pupil}/{random.Pick(["rewards", "missions"])}")),
             ("sets a boss fight", StoreABossFight),
             ("announces a build", () => _classroom.Write("version/build", random.Pick(["1.0", "1.0", "9.0"]))),
         ];
