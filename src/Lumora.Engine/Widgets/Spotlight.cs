@@ -8,6 +8,7 @@ public sealed class Spotlight : Graphic, IHitFilter
 
     private Rect _first;
     private Rect _second;
+    private Rect _clear;
 
     public SKColor RingColor { get; set => SetLook(ref field, value); } = SKColors.White;
 
@@ -21,13 +22,15 @@ public sealed class Spotlight : Graphic, IHitFilter
         SetLook(ref _second, merge ? default : second);
     }
 
+    /// <summary>Leaves one more area undimmed, which has no ring and stays closed to the pointer.</summary>
+    public void KeepClear(Rect area) => SetLook(ref _clear, area);
+
     public bool Catches(Vector2 stagePoint) => !Holes().Any(hole => hole.Contains(Node.ToLocal(stagePoint)));
 
     protected internal override void Draw(SKCanvas canvas, SKSize size)
     {
         var own = Node.OwnRect;
-        var holes = Holes()
-            .Select(hole => SKRect.Create(hole.Left - own.Left, own.Top - hole.Top, hole.Width, hole.Height)).ToList();
+        var holes = Holes().Select(OnCanvas).ToList();
         using var shape = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
         shape.AddRect(SKRect.Create(size));
         holes.ForEach(hole => shape.AddRoundRect(hole, Radius, Radius));
@@ -37,8 +40,14 @@ public sealed class Spotlight : Graphic, IHitFilter
         var paint = Paints.Fill(Color);
         paint.IsAntialias = false;
         canvas.ClipRect(SKRect.Create(size));
+        using var clear = new SKRoundRect(OnCanvas(_clear), Radius);
+        canvas.Save();
+        canvas.ClipRoundRect(clear, SKClipOperation.Difference);
         canvas.DrawPath(dimmed, paint);
+        canvas.Restore();
         holes.ForEach(hole => canvas.DrawRoundRect(hole, Radius, Radius, Paints.Stroke(RingColor, RingWidth)));
+
+        SKRect OnCanvas(Rect area) => SKRect.Create(area.Left - own.Left, own.Top - area.Top, area.Width, area.Height);
     }
 
     private IEnumerable<Rect> Holes() => new[] { _first, _second }.Where(hole => !hole.IsEmpty);

@@ -10,9 +10,11 @@ public sealed partial class TutorialOverlay
     private void Follow(TutorialStep step)
     {
         Rect target = HoleAround(step.Target), destination = HoleAround(step.Destination);
+        var subject = AreaOf(step.Subject);
         var seconds = (float)(Stage.Time - _stepBegan);
         _spotlight.Light(target, destination);
-        _frame.Position = new Vector2(0, PlaceForFrame(target, destination));
+        _spotlight.KeepClear(subject);
+        _frame.Position = new Vector2(0, PlaceForFrame(target, destination, subject));
         _arrow.Active = !target.IsEmpty && !step.ShowsHand;
         _hand.Active = !target.IsEmpty && step.ShowsHand;
 
@@ -25,8 +27,8 @@ public sealed partial class TutorialOverlay
             ShowDrag(target.Centre, end, seconds / DragSeconds % 1);
     }
 
-    /// <summary>Above or below the highlights, whichever hides less of them.</summary>
-    private float PlaceForFrame(Rect target, Rect destination)
+    /// <summary>Above or below the highlights, whichever hides less of them and of the subject.</summary>
+    private float PlaceForFrame(Rect target, Rect destination, Rect subject)
     {
         var lit = target.Union(destination);
         if (lit.IsEmpty)
@@ -35,11 +37,22 @@ public sealed partial class TutorialOverlay
         var furthest = Math.Max(0, (Node.Size.Y - size.Y) / 2 - HoleMargin);
         var reach = ArrowRoom + size.Y / 2;
         float[] places = [lit.Top + reach, lit.Bottom - reach, lit.Centre.Y];
-        return places.Select(y => Math.Clamp(y, -furthest, furthest)).MinBy(y => Hidden(target, y) + Hidden(destination, y));
+        if (!subject.IsEmpty)
+            places = [.. places, subject.Top + reach, subject.Bottom - size.Y / 2 - HoleMargin, furthest, -furthest];
+        return places.Select(y => Math.Clamp(y, -furthest, furthest))
+            .MinBy(y => Cost(target, y) + Cost(destination, y) + Hidden(subject, y, 0));
 
-        float Hidden(Rect hole, float y) =>
-            hole.IsEmpty ? 0 : Math.Max(0, Rect.FromCentre(new Vector2(0, y), size).Intersect(hole.Inflate(ArrowRoom - 1)).Height);
+        // Hiding a highlight is worst; crowding it matters least.
+        float Cost(Rect hole, float y) => 8 * Hidden(hole, y, 0) + Hidden(hole, y, ArrowRoom - 1) / 2;
+
+        float Hidden(Rect area, float y, float around) =>
+            area.IsEmpty ? 0 : Math.Max(0, Rect.FromCentre(new Vector2(0, y), size).Intersect(area.Inflate(around)).Height);
     }
+
+    /// <summary>With the tags that hang over its edge.</summary>
+    private Rect AreaOf(Node? subject) => subject is { IsShown: true }
+        ? subject.Children.Where(child => child.Active).Aggregate(subject.RectIn(Node), (area, child) => area.Union(child.RectIn(Node)))
+        : default;
 
     private void PointAt(Rect target, float seconds)
     {

@@ -66,7 +66,8 @@ public static partial class Controls
     }
 
     /// <summary>A line that shows near the bottom of the screen for a moment, in place of any earlier one.</summary>
-    public static void Toast(string text, string icon = "info", float seconds = 2.6f)
+    /// <param name="above">What it speaks of; without it, it stands near the bottom.</param>
+    public static void Toast(string text, string icon = "info", float seconds = 2.6f, Node? above = null)
     {
         var canvas = Stage.Current.Canvas;
         foreach (var earlier in canvas.Children.Where(child => child.Name == "toast").ToList())
@@ -74,8 +75,9 @@ public static partial class Controls
 
         var label = Body(text, Align.Start).AtMost(260);
         label.Color = SKColors.White;
+        var height = above is null ? 100 : above.RectIn(canvas).Top - canvas.Rect.Bottom - 12;
         var toast = canvas.AddChild(Row(8, Icon(icon, 24, Theme.Sun.Face), label).Named("toast").IgnoringPointer()
-            .Padded(new Insets(14, 10, 18, 10)).At(Anchor.Bottom, 0, 100)
+            .Padded(new Insets(14, 10, 18, 10)).At(Anchor.Bottom, 0, height)
             .With(new Box(Theme.Ink, 22) { BorderColor = Theme.SoftInk, BorderWidth = 2 }));
         toast.PopIn();
         toast.After(seconds, () => toast.FadeTo(0, 0.25f));

@@ -30,7 +30,7 @@ public sealed class BossSelectorTests
         app.Tap("open-boss-fights");
         Assert.Equal([true, false], Rows(app).Select(row => row.IsOpen));
         app.Tap(app.FindAll("fight").First());
-        app.Fight("AAx");
+        app.Fight("AAxA");
         app.Tap("result/to-map");
         Assert.Equal(selections, Sheets.Queued(QzFirebaseTasks.SelectSheet).Count);
 

@@ -9,15 +9,17 @@ internal static class Fractions
 {
     private const string ReadingHint = "ตัวส่วนคือจำนวนส่วนทั้งหมด ตัวเศษคือจำนวนส่วนที่ระบายสี";
 
-    public static Problem Pie(Dice dice) => Read(dice, Picture.Pie, "ส่วนที่ระบายสีเป็นเศษส่วนเท่าไรของวงกลม", ReadingHint);
+    public static Problem Pie(Dice dice) =>
+        Read(dice, Picture.Pie, Lines("ส่วนที่ระบายสี", "เป็นเศษส่วนเท่าไรของวงกลม"), ReadingHint);
 
-    public static Problem Bar(Dice dice) => Read(dice, Picture.Bar, "ส่วนที่ระบายสีเป็นเศษส่วนเท่าไรของแถบ", ReadingHint);
+    public static Problem Bar(Dice dice) =>
+        Read(dice, Picture.Bar, Lines("ส่วนที่ระบายสี", "เป็นเศษส่วนเท่าไรของแถบ"), ReadingHint);
 
     /// <summary>Never a chip: without words, a pizza could mean what is left or what was eaten.</summary>
     public static Problem Pizza(Dice dice)
     {
         const string hint = "ตัวส่วนคือจำนวนชิ้นเมื่อเต็มถาด ตัวเศษคือจำนวนชิ้นที่เหลือ";
-        return Read(dice, Picture.Pizza, "พิซซ่าเหลืออยู่เป็นเศษส่วนเท่าไรของถาด", hint) with { Term = "" };
+        return Read(dice, Picture.Pizza, Lines("พิซซ่าเหลืออยู่", "เป็นเศษส่วนเท่าไรของถาด"), hint) with { Term = "" };
     }
 
     public static Drill Sums(int least, int most) => dice =>

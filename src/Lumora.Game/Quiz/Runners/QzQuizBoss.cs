@@ -23,6 +23,11 @@ public sealed partial class QzQuizBoss : QzBaseQuiz
     /// <summary>In a pre-test a wrong answer costs nothing.</summary>
     public bool IsPreTest => m_TestType == QuizRecord.PRE_TEST;
 
+    public bool IsTest => m_TestType != QuizRecord.NO_TEST;
+
+    /// <summary>The question's number, from 1, counted across draws.</summary>
+    public int Round => m_IndexOffset + m_Index + 1;
+
     public bool HasNextSheet => m_NextQuiz is not null;
 
     protected override QzBaseQuiz Duel => this;

@@ -29,9 +29,9 @@ public static partial class Captions
         public const string TeachBossBar = "นี่คือพลังของบอส\nทำให้หมดแล้วเราจะชนะ";
         public const string TeachOwnBar = "นี่คือพลังของเรา\nระวังอย่าให้หมดนะ";
         public const string TeachStart = "พร้อมแล้วก็ลุยกันเลย!";
-        public const string TeachRounds = "ตรงนี้บอกว่าถึงข้อไหนแล้ว\nต้องชนะก่อนคำถามหมดนะ";
-        public const string TeachCombo = "บอสเสียพลังแล้ว!\nถูกติดกัน ท่าจะยิ่งอลังการ";
-        public const string TeachHurt = "พลังลดไปหนึ่ง ข้อต่อไปลอง\nป้องกันเพื่อเติมพลังดูนะ";
+        public const string TeachRounds = "ตรงนี้บอกว่าถึงข้อไหน\nสู้ต่อจนบอสล้มเลยนะ";
+        public const string TeachCombo = "บอสเสียพลังแล้ว!\nตอบถูกติดกันได้ท่าใหม่";
+        public const string TeachHurt = "พลังของเราลดลงแล้ว\nข้อต่อไปลองป้องกันดูนะ\nจะได้พลังคืนมา";
         public const string TeachHealed = "ป้องกันสำเร็จ!\nเราได้พลังคืนมาแล้ว";
 
         /// <summary>By the boss's number, from 1.</summary>
@@ -44,6 +44,8 @@ public static partial class Captions
 
         /// <summary>By the boss's strength, from 1.</summary>
         public static IReadOnlyList<string> Ranks { get; } = ["บอสตัวน้อย", "บอสจอมพลัง", "ราชาบอส"];
+
+        public static string Round(int number) => FormattableString.Invariant($"ข้อ {number}");
 
         public static string Combo(int count) => FormattableString.Invariant($"คอมโบ ×{count}");
     }

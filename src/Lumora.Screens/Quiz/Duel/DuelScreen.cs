@@ -69,6 +69,12 @@ public sealed partial class DuelScreen
         var events = _duel.stateEvents;
         events.load.Bind(PutAway);
         _duel.Node.Add(new Visibility()).Hidden.Bind(PutAway);
+
+        // A boss has a hit point for each question, so without more questions one miss or one defense would rule out a win.
+        // A test keeps its length.
+        events.ready.Bind(() => _duel.bossMustDie = !_duel.IsTest);
+        events.ready.Bind(() => _hud.ShowRound(1, _duel.bossMustDie));
+        events.question.Bind(() => _hud.ShowRound(_duel.Round, _duel.bossMustDie));
         events.ready.Bind(() => Array.ForEach(scenery, part => part.Show()));
         events.ready.Bind(() => _challenge.Open(_arena.Boss.Node.Children[0].Require<Figure>(), _duel.IsPreTest));
         _challenge.Start.Clicked.Bind(_duel.RaiseNext);
@@ -141,7 +147,7 @@ public sealed partial class DuelScreen
         // The first question belongs to its kind, which shows the gesture. So does any that is answered on the sword.
         steps.next.Bind(() =>
         {
-            if (_hud.Progress.Value == 1)
+            if (_duel.Round == 2)
                 overlay.Play(new TutorialStep(Words.TeachRounds, () => _hud.Progress));
         });
 

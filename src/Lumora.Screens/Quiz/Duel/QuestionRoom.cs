@@ -54,9 +54,12 @@ internal sealed class QuestionRoom(Arena arena, KindSet kinds) : Component, IUpd
         if (kinds.Current is not { Node.IsShown: true, m_Page.Scroll: var page })
             return;
         _fittedTo = Node.Parent!.Size.Y;
+        var spread = kinds.Current.Node.Require<PageSpread>();
+        spread.Undo();
         var spare = page.Node.Size.Y - page.Content.Size.Y - Slack;
         Take(Math.Clamp(MathF.Ceiling(_taken - spare), 0, Most));
         arena.Retreat(_taken);
+        spread.Spread();
     }
 
     private void Take(float room)

@@ -10,6 +10,7 @@ public static partial class Captions
         public const string Defend = "ป้องกัน";
         public const string HeartsFull = "พลังเต็มแล้ว";
         public const string DropInBasket = "วางที่นี่";
+        public const string DragIt = "กดค้างไว้ แล้วลากไปวางนะ";
 
         public const string TeachDrop = "กดคำตอบค้างไว้\nแล้วลากไปวางในกรอบ";
         public const string TeachDuelDrop = "ลากคำตอบไปวางที่ดาบ\nเพื่อโจมตีบอสกันเลย";

@@ -31,6 +31,7 @@ public static class ChipViews
         for (var position = 0; position < QzChoices.Most; position++)
         {
             var chip = grid.Node.AddChild(Face().Named($"chip{position}")).Node.Add(create());
+            chip.Node.Add(new DragReminder(() => chip.IsFree));
             chip.onBeginDrag.Bind(() => Sounds.Play("pick"));
             chip.onHide.Bind(() => chip.Node.ScaleTo(0, 0.3f, Ease.In));
             chip.onShow.Bind(() => Deal(chip.Node, chip.index));

@@ -64,7 +64,8 @@ public sealed class KindPage
         (kind.m_QzQuiz, kind.m_QzQuizBoss) = _host.IsDuel ? (null, _host.Runner) : (_host.Runner, (QzBaseQuiz?)null);
         kind.textMapIndex = Card.Tag.Label;
         kind.onBound.Bind(Card.FitDescription);
-        kind.tutorialEvents.readyToPlay.Bind(() => _host.Tutorial.Play(gesture()));
+        SpreadWhenRoomy(kind);
+        kind.tutorialEvents.readyToPlay.Bind(() => _host.Tutorial.Play([.. gesture().Select(step => step with { Subject = Card.Node })]));
 
         // A moment later, so that the pupil sees the answer land before the overlay comes.
         var check = Root.Add(new IsSubmitReady());
@@ -76,7 +77,7 @@ public sealed class KindPage
             if (isFinished?.Invoke() == false)
                 Root.StartRoutine(CheckWhenFinished());
             else if (_host.Runner.AwaitsAnswer)
-                _host.Tutorial.Play(TutorialStep.Tap(submit, _host.Submit));
+                _host.Tutorial.Play(TutorialStep.Tap(submit, _host.Submit) with { Subject = Card.Node });
         });
         return this;
 
@@ -123,6 +124,22 @@ public sealed class KindPage
         kind.onBeginDrag.Bind(() => scroller.Enabled = true);
         kind.onEndDrag.Bind(() => scroller.Enabled = false);
         kind.onLoad.Bind(() => scroller.Enabled = false);
+    }
+
+    private void SpreadWhenRoomy(QzQuizKind kind)
+    {
+        var spread = Root.Add(new PageSpread(this));
+        kind.onLoad.Bind(spread.Undo);
+
+        // The duel spreads a page itself, once the arena has its share.
+        if (!IsCompact)
+            kind.onBound.Bind(() => Root.StartRoutine(SpreadOnceLaidOut()));
+
+        IEnumerable<Wait> SpreadOnceLaidOut()
+        {
+            yield return Wait.EndOfFrame;
+            spread.Spread();
+        }
     }
 
     /// <summary>They show that the page goes on, and turn it: a finger cannot scroll where there are only chips to grab.</summary>

@@ -39,7 +39,8 @@ public sealed class QuestionCard : IHasNode
     /// <summary>Hidden while the question has none. A magnifier goes on it as a floating child.</summary>
     public Picture Picture { get; }
 
+    public bool ShowsBareSum => Description.Text.Length <= LongestSum && !Description.Text.Any(letter => letter is >= 'ก' and <= 'ฮ');
+
     /// <summary>A bare sum is written large, words at a size for reading.</summary>
-    public void FitDescription() => Description.Size =
-        Description.Text.Length > LongestSum || Description.Text.Any(letter => letter is >= 'ก' and <= 'ฮ') ? _sentenceSize : SumSize;
+    public void FitDescription() => Description.Size = ShowsBareSum ? SumSize : _sentenceSize;
 }

@@ -35,7 +35,7 @@ public static partial class Captions
         public const string NoHint = "ข้อนี้ไม่มีคำใบ้ ลองคิดดูนะ";
         public const string NoHelp = "ข้อนี้ใช้ตัวช่วยไม่ได้แล้ว";
 
-        public const string TeachProgress = "แถบนี้บอกว่าเรามาถึงไหนแล้ว\nข้อนี้ลองทำเองดูนะ";
+        public const string TeachProgress = "เรามาถึงตรงนี้แล้ว\nข้อนี้ลองทำเองดูนะ";
         public const string TeachCorrect = "เก่งมาก! แตะปุ่มนี้\nเพื่อไปต่อกันเลย";
         public const string TeachHearts = "ถ้าตอบไม่ถูก\nหัวใจจะหายไปหนึ่งดวง";
         public const string TeachGoOn = "ไม่เป็นไรนะ\nแตะปุ่มนี้เพื่อไปต่อ";

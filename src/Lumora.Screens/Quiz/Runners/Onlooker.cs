@@ -6,7 +6,7 @@ namespace Lumora.Screens.Quiz;
 /// <summary>Lets the mascot watch from the foot of the question's page, for as long as the question leaves it room.</summary>
 public sealed class Onlooker : Component, IUpdated
 {
-    private const float Side = 96;
+    public const float Side = 96;
 
     private readonly QzBaseQuiz _runner;
 
@@ -32,7 +32,7 @@ public sealed class Onlooker : Component, IUpdated
     {
         // The bins have bunnies of their own.
         var page = _runner is { AwaitsAnswer: true, BoundKind: QzQuizKind kind and not QzPairQuiz } ? kind.m_Page.Scroll : null;
-        if (page is null || page.Node.Size.Y - page.Content.Size.Y < Side)
+        if (page is null || page.Node.Size.Y - page.Node.Padding.Top - page.Content.Size.Y < Side)
         {
             Mascot.Node.Hide();
             return;

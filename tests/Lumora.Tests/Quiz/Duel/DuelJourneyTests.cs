@@ -52,7 +52,9 @@ public sealed class DuelJourneyTests
     public void A_defense_heals_and_a_draw_earns_two_stars_at_most()
     {
         using var app = Sheets.Offline();
-        app.StartDuel(Duels.Sheet(order: 15, count: 4, "number-typer"));
+        var test = Duels.Sheet(order: 15, count: 4, "number-typer");
+        test["title"] = "Post-test";
+        app.StartDuel(test);
         app.Fight();
         app.FillIn(rightly: false);
         Assert.False(app.Find("defend").Require<Button>().Interactable);

@@ -34,8 +34,9 @@ public sealed class DuelRuleTests
             sheet["title"] = course.PreTest ? "Pre-Test" : "Post-Test";
             var queued = Statistics().Count;
             raised.Clear();
-            duel.bossMustDie = course.MustDie;
             app.StartDuel(sheet);
+            app.Fight();
+            duel.bossMustDie = course.MustDie;
             app.Fight(course.Moves);
             var goesOn = app.IsShown("next-sheet");
             duel.RaiseNext();
@@ -46,14 +47,14 @@ public sealed class DuelRuleTests
     }
 
     [Fact]
-    public void A_boss_that_must_die_draws_again_unless_the_draw_is_empty()
+    public void A_boss_that_outlives_its_questions_draws_again_unless_the_draw_is_empty()
     {
         using var app = Sheets.Offline();
         var duel = app.Get<QzQuizBoss>();
-        duel.bossMustDie = true;
         app.StartDuel(Duels.Sheet(order: 15, count: 2));
         app.Fight("Ax");
         Assert.Equal(2, duel.BoundKind!.index);
+        Assert.Equal([Captions.Duel.Round(3)], app.Texts(app.Find("round")));
         app.Fight("A");
         var stamps = Statistics()[0]["questions"]!;
         Assert.Equal(["01", "02", "01"], stamps.Select(stamp => $"{stamp["id"]}"[^2..]));
@@ -72,7 +73,6 @@ public sealed class DuelRuleTests
     {
         using var app = Sheets.Offline();
         app.AllowReports("question image not found", "QzQuizBoss::LoadQuestion");
-        app.Get<QzQuizBoss>().bossMustDie = true;
         foreach (var broken in (JObject[])[Sheets.Sum("เสีย", ("image", "http://127.0.0.1:1/gone.png")), Sheets.Sum("เสีย", ("type", "essay"))])
         {
             app.StartDuel(Sheets.Of(15, limit: 1, broken, Sheets.Sum("ดี")));
