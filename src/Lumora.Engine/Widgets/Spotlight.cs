@@ -4,11 +4,12 @@ namespace Lumora.Engine.Widgets;
 public sealed class Spotlight : Graphic, IHitFilter
 {
     private const float Radius = 18;
+    private const float ClearRadius = 24;
     private const float RingWidth = 3.5f;
 
     private Rect _first;
     private Rect _second;
-    private Rect _clear;
+    private Rect[] _clear = [];
 
     public SKColor RingColor { get; set => SetLook(ref field, value); } = SKColors.White;
 
@@ -22,8 +23,8 @@ public sealed class Spotlight : Graphic, IHitFilter
         SetLook(ref _second, merge ? default : second);
     }
 
-    /// <summary>Leaves one more area undimmed, which has no ring and stays closed to the pointer.</summary>
-    public void KeepClear(Rect area) => SetLook(ref _clear, area);
+    /// <summary>Leaves more areas undimmed, which have no ring and stay closed to the pointer.</summary>
+    public void KeepClear(Rect[] areas) => SetLook(ref _clear, areas.SequenceEqual(_clear) ? _clear : areas);
 
     public bool Catches(Vector2 stagePoint) => !Holes().Any(hole => hole.Contains(Node.ToLocal(stagePoint)));
 
@@ -40,9 +41,13 @@ public sealed class Spotlight : Graphic, IHitFilter
         var paint = Paints.Fill(Color);
         paint.IsAntialias = false;
         canvas.ClipRect(SKRect.Create(size));
-        using var clear = new SKRoundRect(OnCanvas(_clear), Radius);
         canvas.Save();
-        canvas.ClipRoundRect(clear, SKClipOperation.Difference);
+        foreach (var area in _clear)
+        {
+            using var clear = new SKRoundRect(OnCanvas(area), ClearRadius);
+            canvas.ClipRoundRect(clear, SKClipOperation.Difference, antialias: true);
+        }
+
         canvas.DrawPath(dimmed, paint);
         canvas.Restore();
         holes.ForEach(hole => canvas.DrawRoundRect(hole, Radius, Radius, Paints.Stroke(RingColor, RingWidth)));

@@ -10,11 +10,11 @@ public sealed partial class TutorialOverlay
     private void Follow(TutorialStep step)
     {
         Rect target = HoleAround(step.Target), destination = HoleAround(step.Destination);
-        var subject = AreaOf(step.Subject);
+        Rect[] subject = [.. step.Subject.Where(part => part.IsShown).Select(part => part.RectIn(Node))];
         var seconds = (float)(Stage.Time - _stepBegan);
         _spotlight.Light(target, destination);
         _spotlight.KeepClear(subject);
-        _frame.Position = new Vector2(0, PlaceForFrame(target, destination, subject));
+        _frame.Position = new Vector2(0, PlaceForFrame(target, destination, subject.FirstOrDefault()));
         _arrow.Active = !target.IsEmpty && !step.ShowsHand;
         _hand.Active = !target.IsEmpty && step.ShowsHand;
 
@@ -48,11 +48,6 @@ public sealed partial class TutorialOverlay
         float Hidden(Rect area, float y, float around) =>
             area.IsEmpty ? 0 : Math.Max(0, Rect.FromCentre(new Vector2(0, y), size).Intersect(area.Inflate(around)).Height);
     }
-
-    /// <summary>With the tags that hang over its edge.</summary>
-    private Rect AreaOf(Node? subject) => subject is { IsShown: true }
-        ? subject.Children.Where(child => child.Active).Aggregate(subject.RectIn(Node), (area, child) => area.Union(child.RectIn(Node)))
-        : default;
 
     private void PointAt(Rect target, float seconds)
     {

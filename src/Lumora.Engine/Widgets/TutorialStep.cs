@@ -13,8 +13,8 @@ public sealed record TutorialStep(string Text, Func<Node?>? Target = null)
     /// <summary>How far the hand drags when there is no destination, as on a wheel or a list.</summary>
     public Vector2 Swipe { get; private init; }
 
-    /// <summary>What the pupil has to see to follow the step, such as the question. It is neither dimmed nor covered.</summary>
-    public Node? Subject { get; init; }
+    /// <summary>What the pupil has to see to follow the step, such as the question. No part is dimmed, and the first is not covered.</summary>
+    public IReadOnlyList<Node> Subject { get; init; } = [];
 
     public static TutorialStep Tap(string text, Func<Node?> target) => new(text, target) { ShowsHand = true };
 

@@ -76,9 +76,9 @@ internal sealed partial class Arena
             Node.After(0.25f * index, () => Scatter("sparkle", BossChest + offset, 8));
     }
 
-    public void Draw()
+    public void Draw(string shout)
     {
-        Finish(Captions.Duel.Drawn);
+        Finish(shout);
         Avatar.ChildWin();
     }
 

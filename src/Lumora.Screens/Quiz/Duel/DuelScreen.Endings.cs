@@ -34,7 +34,7 @@ public sealed partial class DuelScreen
     private void OnDrawn()
     {
         var message = _duel.StarsEarned >= QzBaseQuiz.STARS_TO_PASS ? Words.DrawnMessage : Captions.Runner.Results[_duel.StarsEarned];
-        _arena.Draw();
+        _arena.Draw(_duel.IsPreTest ? Words.WellFought : Words.Drawn);
         if (_duel.IsPreTest)
             EndPreTest(_shared.Result);
         else
@@ -52,7 +52,7 @@ public sealed partial class DuelScreen
         }
         else if (_duel.IsPreTest)
         {
-            _arena.Draw();
+            _arena.Draw(Words.WellFought);
             EndPreTest(_shared.Failure);
         }
         else

@@ -15,7 +15,7 @@ public static partial class Captions
         public const string TeachDrop = "กดคำตอบค้างไว้\nแล้วลากไปวางในกรอบ";
         public const string TeachDuelDrop = "ลากคำตอบไปวางที่ดาบ\nเพื่อโจมตีบอสกันเลย";
         public const string TeachBlank = "กดคำตอบค้างไว้\nแล้วลากไปใส่ช่องว่าง";
-        public const string TeachBins = "ลากไปใส่ให้ถูกกล่อง\nกระต่ายจะได้แคร์รอตนะ";
+        public const string TeachBins = "กดคำตอบค้างไว้\nแล้วลากไปใส่ให้ถูกกล่อง";
         public const string TeachSubmit = "ตอบเสร็จแล้ว\nกดปุ่มนี้ส่งคำตอบเลย";
         public const string TeachAttack = "ตอบเสร็จแล้ว\nกดปุ่มนี้โจมตีบอสเลย";
     }

@@ -65,7 +65,7 @@ public sealed class KindPage
         kind.textMapIndex = Card.Tag.Label;
         kind.onBound.Bind(Card.FitDescription);
         SpreadWhenRoomy(kind);
-        kind.tutorialEvents.readyToPlay.Bind(() => _host.Tutorial.Play([.. gesture().Select(step => step with { Subject = Card.Node })]));
+        kind.tutorialEvents.readyToPlay.Bind(() => _host.Tutorial.Play([.. gesture().Select(BesideCard)]));
 
         // A moment later, so that the pupil sees the answer land before the overlay comes.
         var check = Root.Add(new IsSubmitReady());
@@ -77,7 +77,7 @@ public sealed class KindPage
             if (isFinished?.Invoke() == false)
                 Root.StartRoutine(CheckWhenFinished());
             else if (_host.Runner.AwaitsAnswer)
-                _host.Tutorial.Play(TutorialStep.Tap(submit, _host.Submit) with { Subject = Card.Node });
+                _host.Tutorial.Play(TutorialStep.Tap(submit, _host.Submit));
         });
         return this;
 
@@ -125,6 +125,8 @@ public sealed class KindPage
         kind.onEndDrag.Bind(() => scroller.Enabled = false);
         kind.onLoad.Bind(() => scroller.Enabled = false);
     }
+
+    private TutorialStep BesideCard(TutorialStep step) => step with { Subject = [Card.Node, Card.Tag.Node] };
 
     private void SpreadWhenRoomy(QzQuizKind kind)
     {

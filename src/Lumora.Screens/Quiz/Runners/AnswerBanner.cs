@@ -8,6 +8,7 @@ public sealed class AnswerBanner : IHasNode
     private const float Height = 172;
 
     private readonly bool _isRight;
+    private readonly Node _panel;
     private readonly Node _mark;
     private readonly Label _title;
     private readonly Node _avatar = new Node(QzBaseQuiz.MODEL_HOLDER).Sized(104);
@@ -25,7 +26,7 @@ public sealed class AnswerBanner : IHasNode
             .Holding(Controls.Icon(isRight ? "check" : "cross", 34).At(Anchor.Centre, 0, 2));
         Next = Controls.Button(Captions.Next, isRight ? Theme.Leaf : Theme.Sky, "next").Named("next");
         var note = isRight ? Row(5, Controls.Body(Captions.Runner.Score), Score) : Controls.Body(Captions.Runner.WrongNote).Node;
-        Panel = Group("banner",
+        _panel = Group("banner",
                 _mark.At(Anchor.Top).Pivoted(Anchor.Centre),
                 _title.At(Anchor.Top, 0, -35),
                 note.At(Anchor.Top, 0, -72),
@@ -35,15 +36,13 @@ public sealed class AnswerBanner : IHasNode
             .High(Height).AlongBottom(new Insets(6, 0, 6, 6))
             .With(new Raised(new Swatch(swatch.Pale, swatch.Face) { Rim = 3 }, 26) { IsGlossy = false });
 
-        Node = Group(isRight ? "dialog-correct" : "dialog-incorrect", Panel).Hidden()
+        Node = Group(isRight ? "dialog-correct" : "dialog-incorrect", _panel).Hidden()
             .With(new Modal()).With(new Shortcut(Key.Enter, Next.Click));
         Next.Clicked.Bind(Node.Hide);
     }
 
     /// <summary>Keeps the pointer from all that it covers.</summary>
     public Node Node { get; }
-
-    public Node Panel { get; }
 
     public Button Next { get; }
 
@@ -52,11 +51,14 @@ public sealed class AnswerBanner : IHasNode
     /// <summary>The points so far, which only the banner for right answers shows.</summary>
     public Label Score { get; } = Controls.Caption("0").Named("score");
 
+    /// <summary>The lesson that points at the way on and leaves the verdict in sight.</summary>
+    public TutorialStep Lesson(string text) => TutorialStep.Tap(text, () => Next) with { Subject = [_panel, _mark] };
+
     public void Open()
     {
         _title.Text = _isRight ? Captions.Runner.Praise() : Captions.Runner.Wrong;
         Node.Show();
-        Panel.Tween(0.22f, t => Panel.Position = new Vector2(0, Height * (t - 1)), channel: "position");
+        _panel.Tween(0.22f, t => _panel.Position = new Vector2(0, Height * (t - 1)), channel: "position");
         if (_isRight)
             _mark.PopIn(0.1f);
         else

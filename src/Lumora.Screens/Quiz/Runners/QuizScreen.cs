@@ -123,10 +123,10 @@ public sealed class QuizScreen
     private void BindTutorial()
     {
         var (steps, overlay) = (_quiz.tutorialEvents, _shared.Tutorial);
-        steps.correct.Bind(() => overlay.Play(TutorialStep.Tap(Captions.Runner.TeachCorrect, () => _right.Next) with { Subject = _right.Panel }));
+        steps.correct.Bind(() => overlay.Play(_right.Lesson(Captions.Runner.TeachCorrect)));
         steps.incorrect.Bind(() => overlay.Play(
             new TutorialStep(Captions.Runner.TeachHearts, () => _hearts.Node),
-            TutorialStep.Tap(Captions.Runner.TeachGoOn, () => _wrong.Next) with { Subject = _wrong.Panel }));
+            _wrong.Lesson(Captions.Runner.TeachGoOn)));
 
         // The first question belongs to its kind, which shows the gesture.
         steps.next.Bind(() =>
