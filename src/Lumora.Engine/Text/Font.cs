@@ -29,11 +29,9 @@ public sealed class Font
 
     public float Descent => LineHeight - Ascent;
 
-    /// <summary>Loads the fonts and the Thai dictionary, which takes a few tenths of a second: call it off the UI thread.</summary>
+    /// <summary>Loads the fonts and the Thai dictionary, which is slow: call it off the UI thread.</summary>
     public static void WarmUp()
     {
-        // The dictionary takes longest, and the first screen may need it.
-        _ = Task.Run(() => ThaiWords.Starts("ห้องเรียน"));
         foreach (var font in new[] { Caption, Body, Question, QuestionBold })
             TextBlock.Lay("น้ำ 1", font, 16);
 
