@@ -15,6 +15,12 @@ public abstract class Graphic : Component
     /// <summary>Whether it lays its <see cref="Color"/> evenly over the node's rectangle, as a scrim does.</summary>
     protected internal virtual bool IsVeil => false;
 
+    /// <summary>
+    /// Switches Skia to the processor's widest instructions, which more than halves the cost of a turned picture.
+    /// Comes before any drawing: the switch is made once, and must not happen beneath another thread's brush.
+    /// </summary>
+    internal static void UseWholeProcessor() => SKGraphics.Init();
+
     /// <summary>Draws in canvas units, with the origin at the top left of the node's rectangle and Y pointing down.</summary>
     protected internal abstract void Draw(SKCanvas canvas, SKSize size);
 

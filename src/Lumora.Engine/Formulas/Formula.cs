@@ -53,6 +53,7 @@ public sealed class Formula : ITextLayout
     /// <summary>Does what <see cref="Font.WarmUp"/> does, and spares the first question the typesetter's slow first run.</summary>
     public static void WarmUp()
     {
+        Graphic.UseWholeProcessor();
         Font.WarmUp();
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
         const string sample = @"น^{\size[1.0]้}ำ {\size[1](}\frac{1}{2} - \square{\size[1])} = \link{ }";

@@ -21,6 +21,7 @@ public sealed partial class Stage : IDisposable
 
     public Stage(IHost host)
     {
+        Graphic.UseWholeProcessor();
         Host = host;
         _context = new UiContext(host.Wake);
         MakeCurrent();

@@ -18,6 +18,8 @@ internal sealed class Sketch(SKCanvas canvas)
 
     public static byte[] Png(int width, int height, Action<Sketch> draw)
     {
+        // The game in the same process does this too, and it must not happen in the middle of a drawing.
+        SKGraphics.Init();
         using var bitmap = new SKBitmap(width * PixelsPerUnit, height * PixelsPerUnit);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
