@@ -27,9 +27,10 @@ public static class QzBytes
     /// <summary>The cached picture, if any. A file that does not decode is dropped, so that the next download replaces it.</summary>
     public static Art? ReadPicture(string name)
     {
-        var bytes = Read(name);
-        var picture = Art.Decode(bytes);
-        if (bytes is not null && picture is null)
+        if (Read(name) is not { } bytes)
+            return null;
+        var picture = Stage.Current.Shared<RecentPictures>().Decode(bytes);
+        if (picture is null)
             AtomicFile.TryDelete(GetPath(name));
         return picture;
     }
