@@ -10,13 +10,21 @@ internal sealed class Damage
 
     public List<SKRectI> Areas { get; } = [];
 
-    public void Add(Rect rect, in Matrix3x2 toPixels, Rect clip)
+    /// <summary>Changes that it hides need no drawing, such as the world's behind an open panel.</summary>
+    public Cover? Cover { get; set; }
+
+    public static long PixelsIn(SKRectI area) => (long)area.Width * area.Height;
+
+    public void Add(Node changed, Rect rect, in Matrix3x2 toPixels, Rect clip)
     {
         if (rect.IsEmpty)
             return;
         var pixels = rect.Transform(toPixels).Inflate(Fringe).Intersect(clip);
-        if (!pixels.IsEmpty)
-            Add(SKRectI.Ceiling(new SKRect(pixels.Left, pixels.Bottom, pixels.Right, pixels.Top), outwards: true));
+        if (pixels.IsEmpty)
+            return;
+        var area = SKRectI.Ceiling(new SKRect(pixels.Left, pixels.Bottom, pixels.Right, pixels.Top), outwards: true);
+        if (Cover?.Hides(changed, area) != true)
+            Add(area);
     }
 
     public void Add(SKRectI area)
@@ -34,6 +42,4 @@ internal sealed class Damage
         Areas.RemoveAt(merged);
         Add(union);
     }
-
-    private static long PixelsIn(SKRectI area) => (long)area.Width * area.Height;
 }

@@ -3,6 +3,9 @@ namespace Lumora.Engine.Drawing;
 /// <summary>Redraws the changed areas of a stage, skipping what lies outside them or behind something opaque.</summary>
 internal sealed class Renderer
 {
+    // Smaller covers save less than looking for them costs.
+    private const int LargeCoversInWindow = 8;
+
     private readonly Damage _damage = new();
     private bool _repaintAll;
     private Node? _firstVisible;
@@ -16,37 +19,38 @@ internal sealed class Renderer
         if (_repaintAll)
             _damage.Add(SKRectI.Create(size));
         _repaintAll = false;
+        var large = Damage.PixelsIn(SKRectI.Create(size)) / LargeCoversInWindow + 1;
+        _damage.Cover = Cover.Find(stage.Window, toPixels, SKRectI.Create(size), large);
         stage.Guard(() => stage.Window.CollectDamage(toPixels, new Rect(0, 0, size.Width, size.Height), _damage));
 
         foreach (var pixels in _damage.Areas)
         {
-            var area = new Rect(pixels.Left, pixels.Top, pixels.Right, pixels.Bottom);
-            var saved = canvas.Save();
-            canvas.ClipRect(pixels);
-            _firstVisible = FindCover(stage.Window, toPixels, area.Inflate(-0.05f));
-            if (_firstVisible is null)
-                canvas.Clear(SKColors.Black);
-            DrawNode(stage.Window, canvas, toPixels, area.Inflate(1));
-            canvas.RestoreToCount(saved);
+            // Drawn in pieces, a panel and its surroundings spare the screen behind the panel.
+            if (Cover.Find(stage.Window, toPixels, pixels, large) is { } cover)
+            {
+                foreach (var piece in cover.Around(pixels).Append(cover.Pixels))
+                    DrawArea(stage.Window, canvas, toPixels, piece);
+            }
+            else
+            {
+                DrawArea(stage.Window, canvas, toPixels, pixels);
+            }
         }
         return _damage.Areas;
     }
 
-    /// <summary>The foremost node that hides the whole area.</summary>
-    private static Node? FindCover(Node node, in Matrix3x2 parentToPixels, Rect area)
+    private void DrawArea(Node root, SKCanvas canvas, in Matrix3x2 toPixels, SKRectI pixels)
     {
-        if (!node.Active || node.Opacity < 1 || node.Rotation != 0 || !node.Covered.Transform(parentToPixels).Contains(area))
-            return null;
+        if (Damage.PixelsIn(pixels) == 0)
+            return;
 
-        var toPixels = node.LocalMatrix * parentToPixels;
-        for (var i = node.ChildList.Count - 1; i >= 0; i--)
-        {
-            if (FindCover(node.ChildList[i], toPixels, area) is { } cover)
-                return cover;
-        }
-
-        var opaque = node.ComponentList.Exists(component => component is Graphic { Enabled: true, IsOpaque: true });
-        return opaque && node.OwnRect.Transform(toPixels).Contains(area) ? node : null;
+        var saved = canvas.Save();
+        canvas.ClipRect(pixels);
+        _firstVisible = Cover.Find(root, toPixels, pixels, Damage.PixelsIn(pixels))?.Node;
+        if (_firstVisible is null)
+            canvas.Clear(SKColors.Black);
+        DrawNode(root, canvas, toPixels, new Rect(pixels.Left, pixels.Top, pixels.Right, pixels.Bottom).Inflate(1));
+        canvas.RestoreToCount(saved);
     }
 
     private void DrawNode(Node node, SKCanvas canvas, in Matrix3x2 parentToPixels, Rect area)

@@ -41,7 +41,7 @@ public sealed partial class Node
         var toPixels = local * parentToPixels;
         var innerClip = Clips ? clip.Intersect(OwnRect.Transform(toPixels)) : clip;
         var innerDamage = _needsRepaint || Opacity == 0 ? null : damage;
-        innerDamage?.Add(_vacated, toPixels, innerClip);
+        innerDamage?.Add(this, _vacated, toPixels, innerClip);
 
         var bounds = Ink();
         foreach (var child in _children)
@@ -56,8 +56,8 @@ public sealed partial class Node
         var covered = bounds.IsEmpty || Opacity == 0 ? default : bounds.Transform(local);
         if (_needsRepaint)
         {
-            damage?.Add(Covered, parentToPixels, clip);
-            damage?.Add(covered, parentToPixels, clip);
+            damage?.Add(this, Covered, parentToPixels, clip);
+            damage?.Add(this, covered, parentToPixels, clip);
         }
         (Covered, _vacated, _needsRepaint, _changedBelow) = (covered, default, false, false);
     }

@@ -22,6 +22,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_change_behind_a_panel_is_drawn_only_when_the_panel_goes()
+    {
+        var behind = _test.Show(new Box(SKColors.Red).Sized(16));
+        var panel = _test.Show(new Box(SKColors.White).Sized(300));
+        _test.Host.Draw();
+
+        behind.Color = SKColors.Lime;
+        Assert.Empty(_test.Host.Draw());
+
+        panel.Node.Hide();
+        _test.Host.Draw();
+        Assert.Equal(SKColors.Lime, _test.Host.Bitmap.GetPixel(112, 200));
+    }
+
+    [Fact]
     public void A_likeness_follows_its_source()
     {
         var dot = new Box(SKColors.Red).Sized(40);
@@ -42,7 +57,7 @@ public sealed class DrawingTests : IDisposable
         for (var i = 0; i < 30; i++)
         {
             Graphic look = i % 5 == 0 ? new Picture("icons/star") : new Box(SKColor.FromHsv(i * 12, 80, 90));
-            nodes.Add(nodes[random.Next(nodes.Count)].AddChild(look.Sized(random.Next(20, 120)).At(Anchor.Centre, Span(), Span())));
+            nodes.Add(nodes[random.Next(nodes.Count)].AddChild(look.Sized(random.Next(20, i % 4 == 0 ? 300 : 120)).At(Anchor.Centre, Span(), Span())));
         }
         nodes[3].Add(new ColumnLayout());
 
