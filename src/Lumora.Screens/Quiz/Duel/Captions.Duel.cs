@@ -11,7 +11,6 @@ public static partial class Captions
         public const string PreTestRule = "รอบนี้ตอบไม่ถูกก็ไม่เสียพลัง";
 
         public const string Attack = "โจมตี!";
-        public const string Full = "พลังเต็ม";
         public const string Guard = "ป้องกัน!";
         public const string BossHurt = "บอสเสียพลัง 1";
         public const string Healed = "ได้พลังคืนมาแล้ว";
@@ -31,7 +30,7 @@ public static partial class Captions
         public const string TeachStart = "พร้อมแล้วก็ลุยกันเลย!";
         public const string TeachRounds = "ตรงนี้บอกว่าถึงข้อไหน\nสู้ต่อจนบอสล้มเลยนะ";
         public const string TeachCombo = "บอสเสียพลังแล้ว!\nตอบถูกติดกันได้ท่าใหม่";
-        public const string TeachHurt = "พลังของเราลดลงแล้ว\nข้อต่อไปลองป้องกันดูนะ\nจะได้พลังคืนมา";
+        public const string TeachHurt = "พลังของเราลดลงแล้ว\nถ้าตอบถูกแล้วป้องกัน\nจะได้พลังคืนมา";
         public const string TeachHealed = "ป้องกันสำเร็จ!\nเราได้พลังคืนมาแล้ว";
 
         /// <summary>By the boss's number, from 1.</summary>

@@ -92,7 +92,7 @@ public sealed partial class DuelScreen
         kinds.Loaded.Bind(() => Offer(isReady: false));
         kinds.NotReady.Bind(() => Offer(isReady: false));
         kinds.Ready.Bind(() => Offer(isReady: true));
-        kinds.ReadyAndCannotDefend.Bind(() => (_defend.Interactable, _defend.Caption.Text) = (false, Words.Full));
+        kinds.ReadyAndCannotDefend.Bind(() => (_defend.Interactable, _defend.Caption.Text) = (false, Captions.Kinds.HeartsFull));
         _attack.With(new Shortcut(Key.Enter, _attack.Click)).Clicked.Bind(kinds.Attack);
         _defend.Clicked.Bind(kinds.Defend);
 
@@ -158,7 +158,7 @@ public sealed partial class DuelScreen
             overlay.Play(
                 new TutorialStep(Words.TeachBossBar, () => _hud.Boss.Node),
                 new TutorialStep(Words.TeachOwnBar, () => _hud.Pupil.Node),
-                TutorialStep.Tap(Words.TeachStart, () => _challenge.Start));
+                TutorialStep.Tap(Words.TeachStart, () => _challenge.Start) with { Subject = [_challenge.Node] });
         }
 
         void TeachAfterBlow(string text, HealthBar bar) =>
