@@ -50,8 +50,8 @@ start_level() {
 
 # The question of one-question.json, as far as its verdict.
 answer_question() {
-  wait_for_colour 40 238 $cream
+  wait_for_colour 40 320 $cream
   wait_for_colour 16 40 $berry
-  drag 92 238 180 538
+  drag 92 320 180 538
   wait_for_colour 60 602 $leaf
 }

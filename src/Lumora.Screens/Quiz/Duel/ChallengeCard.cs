@@ -29,6 +29,9 @@ internal sealed class ChallengeCard : IHasNode
 
     public Button Start { get; } = Controls.Button(Words.Start, Theme.Leaf, "play", 21).Named("start-duel");
 
+    /// <summary>Points at the start and leaves the rules in sight.</summary>
+    public TutorialStep Lesson => TutorialStep.Tap(Words.TeachStart, () => Start) with { Subject = [Node, _rank.Node] };
+
     /// <param name="boss">The boss's model.</param>
     public void Open(Figure boss, bool isPreTest)
     {

@@ -158,7 +158,7 @@ public sealed partial class DuelScreen
             overlay.Play(
                 new TutorialStep(Words.TeachBossBar, () => _hud.Boss.Node),
                 new TutorialStep(Words.TeachOwnBar, () => _hud.Pupil.Node),
-                TutorialStep.Tap(Words.TeachStart, () => _challenge.Start) with { Subject = [_challenge.Node] });
+                _challenge.Lesson);
         }
 
         void TeachAfterBlow(string text, HealthBar bar) =>
