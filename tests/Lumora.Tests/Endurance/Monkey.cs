@@ -34,6 +34,13 @@ internal sealed partial class Monkey
 
     public void Play(long untilFrame) => Explaining(() =>
     {
+        // Left to chance, a short run might never see a question.
+        for (var tries = 0; tries < 20 && _app.IsInWorld && Runner is null; tries++)
+        {
+            _ = TapFirstOf("play-level") || OpenALevel();
+            Wait(20);
+        }
+
         while (Stage.Frame < untilFrame)
         {
             Move();

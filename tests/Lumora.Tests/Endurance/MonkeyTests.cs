@@ -11,9 +11,6 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 {
     private const int Rounds = 20;
 
-    // One that gets as far as a quiz and a duel even in the short run.
-    private const string UsualSeed = "6";
-
     /// <summary>What a long run must have come across, or it has proved too little.</summary>
     private static readonly string[] Landmarks =
     [
@@ -26,9 +23,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [Fact]
     public void A_monkey_breaks_nothing_is_never_trapped_and_leaves_nothing_behind()
     {
-        var seed = int.Parse(Environment.GetEnvironmentVariable("LUMORA_SEED") ?? UsualSeed, CultureInfo.InvariantCulture);
-        var frames = Endurance.Size(@short: 20_000, @long: 1_000_000);
-        var rounds = Endurance.Size(@short: 2, Rounds);
+        var seed = int.Parse(Environment.GetEnvironmentVariable("LUMORA_SEED") ?? "1", CultureInfo.InvariantCulture);
+        var frames = Endurance.Size(@short: 16_000, @long: 1_000_000);
+        var rounds = Endurance.Size(@short: 4, Rounds);
         var started = Stopwatch.GetTimestamp();
         using var app = new TestApp();
         var monkey = new Monkey(app, seed);
