@@ -20,6 +20,10 @@ public sealed partial class QzRealtimeObserver
         if (avatar == (QzPrefs.HasAvatar ? QzPrefs.GetAvatarID() : null))
             return;
 
+        // The backend has not heard of a new pupil's choice yet, and without an avatar there is no playing offline.
+        if (avatar is null && QzFirebaseTaskDispatcher.IsWaiting(QzFirebaseTasks.SelectAvatar))
+            return;
+
         if (avatar is null)
             QzPrefs.RemoveAvatarID();
         else

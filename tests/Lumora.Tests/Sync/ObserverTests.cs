@@ -55,6 +55,20 @@ public class ObserverTests
     }
 
     [Fact]
+    public void AFirstAvatarOutlastsInfoThatWasWrittenBeforeTheChoiceArrived()
+    {
+        using var rig = new SyncRig("s01");
+        rig.Sync();
+        rig.Classroom.Fail(QzFirebaseTasks.SelectAvatar);
+        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectAvatar, new SelectAvatarData { avatar = "fox-1" }, distinct: true);
+        QzPrefs.SetAvatarID("fox-1");
+
+        rig.Expect("onCoinChanged", () => rig.Classroom.WritePupil("s01", "info/coin", 77));
+
+        Assert.Equal((77, "fox-1"), (QzPrefs.GetCoin(), QzPrefs.GetAvatarID()));
+    }
+
+    [Fact]
     public void ResultsKeepTheHigherScoreAndOnlyTheCurrentMapsAreAnnounced()
     {
         using var rig = new SyncRig();

@@ -43,6 +43,9 @@ public sealed class QzFirebaseTaskDispatcher : Component
         }
     }
 
+    /// <summary>Whether the signed-in pupil has an unsent call of that function.</summary>
+    public static bool IsWaiting(string name) => Folder.Holds(name);
+
     /// <summary>Calls one of the two at once, then the first before every send and the second whenever the queue runs empty.</summary>
     public static void SetupTaskCallback(Action? running, Action? done)
     {

@@ -38,6 +38,13 @@ internal sealed class QzTaskFolder
     /// <summary>The file of the oldest task, or null when none is waiting.</summary>
     public string? Oldest() => QzFirebaseTask.Collection.Files.FirstOrDefault(file => !_stuck.Contains(file));
 
+    /// <summary>Whether the signed-in pupil has an unsent call of that function.</summary>
+    public bool Holds(string name)
+    {
+        var subject = new Subject(name, QzPrefs.GetTeacherID(), QzPrefs.GetStudentID());
+        return QzFirebaseTask.Collection.Files.Any(file => !_stuck.Contains(file) && SubjectOf(file) == subject);
+    }
+
     public static QzFirebaseTask Read(string file)
     {
         var task = QzFileCollection<QzFirebaseTask>.Read(file);
