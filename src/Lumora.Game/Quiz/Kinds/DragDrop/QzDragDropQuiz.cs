@@ -52,7 +52,7 @@ public sealed class QzDragDropQuiz : QzChipQuiz<QzDraggable>
         var values = Deal();
         values = values is [True, False] or [False, True] ? [True, False] : QzChoices.NegativeLast(values);
         var alignLeft = QzChoices.AlignLeft(values.Take(QzChoices.Most));
-        BindChips(values, [.. m_DroppablesParent.FindAll<QzDroppable>()], alignLeft, hasLetters: false);
+        BindChips(values, [.. m_DroppablesParent.FindAll<QzDroppable>()], alignLeft, letters: null);
 
         var resize = columns switch
         {
