@@ -16,7 +16,7 @@ public static class ChipViews
     {
         var text = new FormulaLabel { MinSize = 11 }.Named("text").Fill();
         var image = new Picture().Named("image").AtMost(height: 96).Fill().Hidden();
-        var letter = Controls.Caption(size: 13).Named("number").Fill();
+        var letter = new BadgeLetter { Size = 13, MinSize = 13 * 0.65f, Color = Theme.Ink }.Named("number").Fill();
         var badge = new Box(Theme.Wood.Face, BadgeSize) { BorderColor = Theme.Wood.Edge, BorderWidth = 1.5f }
             .Named("num_wood-circle").Floating().At(Anchor.Left).Sized(BadgeSize).Holding(letter).Hidden();
         return Group("chip", text, image, badge).AtLeast(height: 54).Padded(new Insets(10, 4, 10, 4 + Theme.Depth))

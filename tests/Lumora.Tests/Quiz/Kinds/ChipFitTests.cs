@@ -1,5 +1,6 @@
 using Lumora.Classroom.Content;
 using Newtonsoft.Json.Linq;
+using QzGamekit.Quiz;
 using static Lumora.Tests.Quiz.Kinds.KindRig;
 
 namespace Lumora.Tests.Quiz.Kinds;
@@ -57,6 +58,53 @@ public class ChipFitTests
             (string?)question["image"] == "", $"{question["choices"]}{question["answer"]}".Contains("http"),
             $"{question["description"]}".Contains("TL:"), $"{question["description"]}".Contains("/"),
             (int)question["cellPerRow"]!, (int)question["answerLimit"]!);
+    }
+
+    [Fact]
+    public void A_blank_after_the_letter_of_a_blanks_chip_neither_shifts_nor_shrinks_it()
+    {
+        using var rig = new KindRig();
+        rig.Ask(Question("pair", "A|1|2|3|4", "", with: new { answerLimit = 1 }));
+        var letters = Badges(rig.Pair.Chips.Select(chip => chip.Face));
+        Assert.Equal(QzChoices.s_LABELS.Take(4), letters.Select(badge => badge.Text));
+
+        rig.Ask(Question("placeholder", "1", "2|3|4", "{___}"));
+        rig.App.Screenshot("chips-badges-placeholder");
+        var spaced = Badges(rig.Placeholder.Chips.Select(chip => chip.Face));
+        Assert.Equal(QzChoices.s_LABELS.Take(4).Select(letter => $"{letter} "), spaced.Select(badge => badge.Text));
+        foreach (var (plain, blank) in letters.Zip(spaced))
+        {
+            Assert.Equal(plain.Size, blank.Size);
+            Assert.True(Vector2.Distance(plain.Ink, blank.Ink) < 0.5f, $"{blank.Text}: {blank.Ink} beside {plain.Text}: {plain.Ink}");
+        }
+
+        // Where the letters are drawn, measured from the middle of their badges, in pixels.
+        List<(string? Text, float Size, Vector2 Ink)> Badges(IEnumerable<QzChoiceFace> faces)
+        {
+            rig.App.RunFor(1);
+            rig.App.Host.Draw();
+            return [.. faces.Select(face => (face.Letter.Text, face.Letter.ShownSize, InkOf(face.Badge)))];
+        }
+
+        Vector2 InkOf(Node badge)
+        {
+            var (stage, bitmap) = (rig.App.Stage, rig.App.Host.Bitmap);
+            var rect = badge.StageRect;
+            var (corner, far) = (stage.ToPixels(new Vector2(rect.Left, rect.Top)), stage.ToPixels(new Vector2(rect.Right, rect.Bottom)));
+            var (middle, inside) = ((corner + far) / 2, (far.X - corner.X) / 2 - 3 * stage.PixelsPerUnit);
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var y = (int)corner.Y; y <= (int)far.Y; y++)
+            {
+                for (var x = (int)corner.X; x <= (int)far.X; x++)
+                {
+                    var (pixel, colour) = (new Vector2(x + 0.5f, y + 0.5f), bitmap.GetPixel(x, y));
+                    if (Vector2.Distance(pixel, middle) < inside && colour.Red + colour.Green + colour.Blue < 3 * 115)
+                        (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+                }
+            }
+
+            return (low + high) / 2 - middle;
+        }
     }
 
     internal static void Look(KindRig rig, JObject question, string picture)

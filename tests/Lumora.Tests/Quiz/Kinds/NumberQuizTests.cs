@@ -56,11 +56,14 @@ public class NumberQuizTests
             rig.Ask(Question(type, answer, template));
             Assert.True(Kind(rig).CanHelp());
             Kind(rig).DoHelp();
+            // A wheel always shows a digit, but the cell left to the pupil is empty until it is typed.
             var left = Pattern(rig).IndexOf('_');
-            Assert.Equal((helped.Remove(left, 1).Insert(left, "_"), "ready"), (Pattern(rig), rig.Readiness));
+            var isReady = type == "number-picker" ? "ready" : null;
+            Assert.Equal((helped.Remove(left, 1).Insert(left, "_"), isReady), (Pattern(rig), rig.Readiness));
             rig.App.Screenshot($"numbers-help-{type}-{helped}");
 
             rig.App.Type($"{helped[left]}");
+            Assert.Equal("ready", rig.Readiness);
             Assert.True(rig.Submit(), answer);
         }
 
@@ -133,7 +136,7 @@ public class NumberQuizTests
         var start = app.Reach(step.Target!()!);
         app.Drag(start, start + step.Swipe);
         app.RunFor(1);
-        Assert.Equal(("1", "ready", null), (Kind(rig).Slots[0].Text, rig.Readiness, rig.Tutorial.Step));
+        Assert.Equal(("1", type == "number-picker" ? "ready" : null, null), (Kind(rig).Slots[0].Text, rig.Readiness, rig.Tutorial.Step));
 
         app.Press(Key.Right);
         app.Type("3");

@@ -1,3 +1,5 @@
+using QzGamekit;
+using QzGamekit.Game;
 using QzGamekit.Quiz.NumberTyper;
 using static Lumora.Tests.Quiz.Kinds.KindRig;
 
@@ -39,6 +41,43 @@ public class NumberTyperQuizTests
         app.Tap(cells[3].Node);
         app.Tap("key-4");
         Assert.True(rig.Submit());
+    }
+
+    [Fact]
+    public void Submit_waits_until_every_open_cell_holds_a_digit_also_after_help()
+    {
+        using var app = Sheets.Offline(coins: 2);
+        var question = Sheets.Sum("ข้อ", ("type", "number-typer"), ("answer", "123"), ("choices", ""));
+        app.StartSheet(Sheets.Of(10, 2, question, question.DeepClone()));
+        var (quiz, submit) = (app.Get<QzQuiz>(), app.Find("submit").Require<Button>());
+        (string Key, bool IsReady)[] keys = [("1", false), ("2", false), ("3", true), ("erase", false), ("3", true)];
+        foreach (var (key, isReady) in keys)
+        {
+            app.Tap($"key-{key}");
+            Assert.Equal(isReady, submit.Interactable);
+            if (isReady)
+                continue;
+
+            // Neither the button nor the enter key hands in a number that is half typed.
+            app.Tap(submit);
+            app.Press(Key.Enter);
+            app.RunFor(0.5);
+            Assert.Equal((3, false), (quiz.GetPlayerHP(), app.IsShown("dialog-incorrect")));
+        }
+
+        app.Tap(submit);
+        app.Tap("dialog-correct/next");
+
+        // Help fills all cells but one, which stays the pupil's to type.
+        app.Tap("help");
+        var kind = app.ShownKind<QzNumberTyperQuiz>();
+        var left = Assert.Single(kind.OpenSlots);
+        Assert.Equal(("", false), (left.Text, submit.Interactable));
+        app.Screenshot("numbers-typer-helped");
+        app.Tap($"key-{kind.Solution[kind.Slots.ToList().IndexOf(left)]}");
+        Assert.True(submit.Interactable);
+        app.Tap(submit);
+        Assert.True(app.IsShown("dialog-correct"));
     }
 
     [Fact]

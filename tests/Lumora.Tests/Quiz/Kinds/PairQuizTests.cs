@@ -1,3 +1,6 @@
+using QzGamekit;
+using QzGamekit.Game;
+using QzGamekit.Quiz.Pair;
 using static Lumora.Tests.Quiz.Kinds.KindRig;
 
 namespace Lumora.Tests.Quiz.Kinds;
@@ -49,7 +52,7 @@ public class PairQuizTests
     [InlineData("A|1|2||B|3", "7|1", 0, 3)]
     [InlineData("A|1|2|3||B|4|5", "", 3, 2)]
     [InlineData("A|1|2||B|1|3||C|1|4", "", 2, 4)]
-    [InlineData("A|1|2", "", 0, 2)]
+    [InlineData("A||B||C|4|5", "", 2, 0)]
     public void After_help_the_question_can_still_be_answered(string answer, string choices, int placed, int free)
     {
         using var rig = new KindRig();
@@ -61,6 +64,29 @@ public class PairQuizTests
 
         Assert.Equal((placed, free), (kind.Bins.Sum(bin => bin.Answers.Count), kind.Chips.Count(chip => chip.IsFree)));
         Assert.True(rig.Answer(rightly: true));
+    }
+
+    [Fact]
+    public void Help_that_empties_the_bins_puts_submit_out_of_reach_until_a_chip_is_sorted_again()
+    {
+        using var app = Sheets.Offline(coins: 2);
+        var question = Sheets.Sum("ข้อ", ("type", "pair"), ("answer", "คี่|1||คู่|2"), ("choices", "7"), ("answerLimit", 2));
+        app.StartSheet(Sheets.Of(10, 1, question));
+        var (quiz, kind, submit) = (app.Get<QzQuiz>(), app.ShownKind<QzPairQuiz>(), app.Find("submit").Require<Button>());
+        app.Drag(kind.Chips.First(chip => chip.value == "1"), kind.Bins[0]);
+        Assert.True(submit.Interactable);
+
+        app.Tap("help");
+        Assert.Equal((0, 0, false), (QzPrefs.GetCoin(), kind.Bins.Sum(bin => bin.Answers.Count), submit.Interactable));
+        app.Tap(submit);
+        app.Press(Key.Enter);
+        app.RunFor(0.5);
+        Assert.Equal((3, false), (quiz.GetPlayerHP(), app.IsShown("dialog-incorrect")));
+        app.Screenshot("chips-help-pair-emptied");
+
+        app.AnswerPair();
+        app.Tap(submit);
+        Assert.True(app.IsShown("dialog-correct"));
     }
 
     [Fact]

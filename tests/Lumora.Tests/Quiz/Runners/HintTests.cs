@@ -1,6 +1,9 @@
+using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
+using QzGamekit.Quiz;
 using QzGamekit.Quiz.DragDrop;
+using QzGamekit.Quiz.Pair;
 
 namespace Lumora.Tests.Quiz;
 
@@ -84,6 +87,52 @@ public sealed class HintTests
 
         var stamps = Sheets.Queued(QzFirebaseTasks.AddStatistic).Single()["questions"]!;
         Assert.Equal([(true, false), (false, false), (true, true)], stamps.Select(stamp => ((bool)stamp["correct"]!, (bool)stamp["buyHelp"]!)));
+    }
+
+    [Fact]
+    public void Help_that_would_change_nothing_on_screen_is_neither_offered_nor_charged()
+    {
+        using var app = Sheets.Offline();
+        (string Type, string Answer, string Choices, int Limit, bool IsOffered)[] cases =
+        [
+            ("drag-drop", "2", "1|2|3", 1, false),
+            ("drag-drop", "2", "1|2|3", 2, true),
+            ("drag-drop", "2", "2|3|3", 0, false),
+            ("pair", "คี่|1|3", "", 1, false),
+            ("pair", "คี่|1|3", "5", 1, true),
+            ("pair", "คี่|1||คู่|2||อื่น|3|4", "", 2, false),
+            ("pair", "คี่|1|3||คู่|2", "", 2, true),
+            ("placeholder", "1", "2|3", 0, false),
+            ("number-picker", "=", "", 0, false),
+            ("number-typer", "42", "4x", 0, false),
+            ("drag-sort", "1|2", "", 0, false),
+        ];
+        foreach (var (type, answer, choices, limit, isOffered) in cases)
+        {
+            QzPrefs.SetCoin(2);
+            var question = Sheets.Sum("ข้อ", ("type", type), ("description", "{___}"), ("answer", answer), ("choices", choices),
+                ("limit", limit > 0 ? (JToken)limit : null), ("answerLimit", limit > 0 ? limit : 3));
+            app.StartSheet(Sheets.Of(10, 1, question));
+            _ = app.Question;
+            app.RunFor(0.5);
+            Assert.True(isOffered == app.IsShown("help"), $"{type} {answer} {choices}");
+            if (isOffered)
+                continue;
+
+            // A press that reached the button before it was put away.
+            var chips = FreeChips();
+            app.Get<QzQuiz>().RaiseHelp();
+            Assert.Equal((2, chips), (QzPrefs.GetCoin(), FreeChips()));
+        }
+
+        Assert.Empty(Sheets.Queued(QzFirebaseTasks.BuyHint));
+
+        int FreeChips() => app.ShownKind<QzQuizKind>() switch
+        {
+            QzDragDropQuiz kind => kind.Chips.Count(chip => chip.IsFree),
+            QzPairQuiz kind => kind.Chips.Count(chip => chip.IsFree),
+            _ => 0,
+        };
     }
 
     [Fact]

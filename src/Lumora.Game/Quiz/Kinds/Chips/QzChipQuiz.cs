@@ -44,7 +44,8 @@ public abstract class QzChipQuiz<TChip> : QzQuizKind where TChip : QzChip<TChip>
             onSubmitNotReady.Raise();
     }
 
-    protected void BindChips(List<string> items, IReadOnlyList<IQzDropTarget<TChip>> targets, bool alignLeft, bool hasLetters)
+    /// <param name="letters">The badge of the chip at a position; none for chips without badges.</param>
+    protected void BindChips(List<string> items, IReadOnlyList<IQzDropTarget<TChip>> targets, bool alignLeft, Func<int, string>? letters)
     {
         if (items.Count == 0)
             throw new QzQuestionException("choices are empty");
@@ -57,7 +58,7 @@ public abstract class QzChipQuiz<TChip> : QzQuizKind where TChip : QzChip<TChip>
             if (!chip.Node.Active)
                 continue;
 
-            chip.Face.ShowLetter(hasLetters ? QzChoices.s_LABELS[position] : null);
+            chip.Face.ShowLetter(letters?.Invoke(position));
             chip.Face.Show(m_Page, items[position], alignLeft);
             (chip.value, chip.index, chip.droppables) = (items[position], position, targets);
             chip.RaiseUnlock();

@@ -32,7 +32,9 @@ public sealed class QzDragDropQuiz : QzChipQuiz<QzDraggable>
         RaiseDefense();
     }
 
-    public override bool CanHelp() => FirstRowOf("choices").Count > 2;
+    /// <summary>Only where help would hide a chip: not where one right and one wrong chip were dealt.</summary>
+    public override bool CanHelp() =>
+        FirstRowOf("choices").Count > 2 && Chips.Where(chip => chip.interactable).GroupBy(IsRight).Any(group => group.Count() > 1);
 
     /// <summary>Leaves one right chip and one wrong one.</summary>
     public override void DoHelp()
@@ -52,7 +54,7 @@ public sealed class QzDragDropQuiz : QzChipQuiz<QzDraggable>
         var values = Deal();
         values = values is [True, False] or [False, True] ? [True, False] : QzChoices.NegativeLast(values);
         var alignLeft = QzChoices.AlignLeft(values.Take(QzChoices.Most));
-        BindChips(values, [.. m_DroppablesParent.FindAll<QzDroppable>()], alignLeft, hasLetters: false);
+        BindChips(values, [.. m_DroppablesParent.FindAll<QzDroppable>()], alignLeft, letters: null);
 
         var resize = columns switch
         {

@@ -30,7 +30,7 @@ public sealed class QzNumberTyperQuiz : QzNumberQuiz
 
     public override void CheckReadyToSubmit()
     {
-        if (!m_ReadyToSubmit)
+        if (!m_ReadyToSubmit && IsComplete)
             QzLog.Log("READY TO SUBMIT.");
         base.CheckReadyToSubmit();
     }
@@ -63,7 +63,7 @@ public sealed class QzNumberTyperQuiz : QzNumberQuiz
         if (Cursor is { Text: "" })
             MoveCursor(-1);
         (Cursor as QzNumberTyper)?.Clear();
-        m_Board.ValidateComma();
+        CheckReadyToSubmit();
     }
 
     private void EraseAll()
@@ -71,6 +71,6 @@ public sealed class QzNumberTyperQuiz : QzNumberQuiz
         foreach (var cell in Slots.Cast<QzNumberTyper>())
             cell.Clear();
         Cursor = OpenSlots.FirstOrDefault();
-        m_Board.ValidateComma();
+        CheckReadyToSubmit();
     }
 }

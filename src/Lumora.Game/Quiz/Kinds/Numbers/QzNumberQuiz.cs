@@ -7,6 +7,9 @@ public abstract partial class QzNumberQuiz : QzQuizKind
 
     private List<Helpable> m_Helpables = [];
 
+    /// <summary>Whether the screen was last told that the answer is ready.</summary>
+    private bool m_IsOffered;
+
     /// <summary>The slots of the bound question, in reading order.</summary>
     public IReadOnlyList<IQzSlot> Slots { get; private set; } = [];
 
@@ -14,6 +17,9 @@ public abstract partial class QzNumberQuiz : QzQuizKind
     public string Solution { get; private set; } = "";
 
     public bool ShowsSolution => Slots.Count > 0 && Accepted.Contains(GetValue());
+
+    /// <summary>Whether every slot shows a character. Wheels always do; cells only once they are typed or given.</summary>
+    public bool IsComplete => Slots.Count > 0 && Slots.All(slot => slot.Text.Length > 0);
 
     protected IReadOnlyList<string> Accepted { get; private set; } = [];
 
@@ -34,15 +40,23 @@ public abstract partial class QzNumberQuiz : QzQuizKind
         CheckReadyToSubmit();
     }
 
+    /// <summary>Tells the screen when the answer becomes complete, and when it is no longer, but not of every change between.</summary>
     public virtual void CheckReadyToSubmit()
     {
         QzServerLog.Guard($"{GetType().Name}::ValidateComma", m_Board.ValidateComma);
-        RaiseSubmitReadyOnce();
+        if (IsComplete == m_IsOffered)
+            return;
+
+        m_IsOffered = IsComplete;
+        if (m_IsOffered)
+            RaiseSubmitReady();
+        else
+            onSubmitNotReady.Raise();
     }
 
     protected sealed override void BindInput()
     {
-        (m_Helpables, Slots, Cursor) = ([], [], null);
+        (m_Helpables, Slots, Cursor, m_IsOffered) = ([], [], null, false);
         Accepted = FirstRowOf("answer");
         if (Accepted.Count == 0)
             throw new QzQuestionException("answer is empty");

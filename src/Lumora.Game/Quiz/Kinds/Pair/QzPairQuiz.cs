@@ -68,7 +68,7 @@ public sealed partial class QzPairQuiz : QzChipQuiz<QzPairDraggable>
         var firstLarge = items.FindIndex(item => QzChoices.IsTooLarge(item, QzUIConst.MAX_CHAR_CHOICE_PAIR));
         foreach (var bin in Bins)
             bin.IsSelectFromHeader = firstLarge >= 0;
-        BindChips(items, Bins, QzChoices.AlignLeft(items.Take(firstLarge + 1)), hasLetters: true);
+        BindChips(items, Bins, QzChoices.AlignLeft(items.Take(firstLarge + 1)), position => QzChoices.s_LABELS[position]);
         m_TargetBins.Show();
     }
 

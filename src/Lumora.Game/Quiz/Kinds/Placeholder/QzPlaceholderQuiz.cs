@@ -73,7 +73,7 @@ public sealed class QzPlaceholderQuiz : QzChipQuiz<QzPlaceholderDraggable>
             throw new QzQuestionException("no answer fits the blanks");
 
         var items = QzChoices.NegativeLast(Deal());
-        BindChips(items, Slots, QzChoices.AlignLeft(items), hasLetters: !HasDigitChips);
+        BindChips(items, Slots, QzChoices.AlignLeft(items), HasDigitChips ? null : position => $"{QzChoices.s_LABELS[position]} ");
         var smallest = Chips.Min(chip => chip.Face.Text.Size);
         foreach (var chip in Chips)
             chip.Face.Text.Size = smallest;
