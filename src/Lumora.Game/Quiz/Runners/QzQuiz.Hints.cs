@@ -111,7 +111,7 @@ public sealed partial class QzQuiz
 
     protected override void AddToStamp(JObject stamp) => (stamp["buyHint"], stamp["buyHelp"]) = (m_BuyHint, m_BuyHelp);
 
-    /// <param name="onOffer">A button may still show from the question before; no coins are taken for nothing.</param>
+    /// <param name="onOffer">A button may outlive its offer; no coins are taken for nothing.</param>
     private bool Sell(bool onOffer, Node? button, int price, Signal failed)
     {
         if (m_Tutorial || m_Blocking)
