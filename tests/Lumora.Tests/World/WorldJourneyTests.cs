@@ -218,8 +218,6 @@ public sealed class WorldJourneyTests
             app.OpenLevel(9);
             app.AnswerAndGoOn(true, true, true, true, true);
             app.Tap("result/to-map");
-            app.TapLevel(10);
-            app.Press(Key.Escape);
         }
 
         Assert.Single(Sheets.Queued(QzFirebaseTasks.SkipTutorial));
