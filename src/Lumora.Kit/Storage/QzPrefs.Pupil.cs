@@ -78,7 +78,8 @@ public static partial class QzPrefs
             AtomicFile.Attempt(DoSkipToturialTask);
     }
 
-    public static void DoSkipToturialTask() => QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SkipTutorial, new SkipTutorialData(), false);
+    /// <summary>Only sets a flag, so one call that waits says all: it replaces the pupil's unsent one.</summary>
+    public static void DoSkipToturialTask() => QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SkipTutorial, new SkipTutorialData(), true);
 
     private static bool IsFilled(string? text) => text is not (null or "" or NONE);
 }

@@ -1,4 +1,5 @@
 using Lumora.Testing;
+using Lumora.Tests.Quiz;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
@@ -206,6 +207,30 @@ public sealed class WorldJourneyTests
         Assert.Equal((0.8f, 0.6f), (Music().Loudness, app.Stage.Audio.MasterVolume));
 
         Voice Music() => app.Stage.Audio.Playing.Single(voice => voice.Clip == AudioClip.Named("music-world"));
+    }
+
+    [Fact]
+    public void Plays_offline_leave_one_tutorial_flag_waiting_and_the_results_arrive_when_the_network_returns()
+    {
+        using var app = Sheets.Offline();
+        for (var play = 0; play < 3; play++)
+        {
+            app.OpenLevel(9);
+            app.AnswerAndGoOn(true, true, true, true, true);
+            app.Tap("result/to-map");
+        }
+
+        Assert.Single(Sheets.Queued(QzFirebaseTasks.SkipTutorial));
+        Assert.Equal(3, Sheets.Queued(QzFirebaseTasks.AddStatistic).Count);
+
+        // Only the call that was on its way when the network went may come before the results.
+        app.Classroom.ForgetRequests();
+        app.Host.IsNetworkReachable = true;
+        app.Until(() => app.Classroom.Calls(QzFirebaseTasks.AddStatistic).Count == 3);
+        Assert.InRange(app.Classroom.Calls(QzFirebaseTasks.SkipTutorial).Count, 0, 1);
+        app.Until(() => QzFirebaseTask.Collection.Count == 0);
+        Assert.Equal(3, (int?)app.Classroom.ReadPupil("s02", $"sheets/{Map}/{Sheets.Id(9)}/score"));
+        Assert.True((bool?)app.Classroom.ReadPupil("s02", "info/skipTutorial"));
     }
 
     [Theory]

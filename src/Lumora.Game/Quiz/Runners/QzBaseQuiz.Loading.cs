@@ -19,6 +19,7 @@ public abstract partial class QzBaseQuiz
     {
         AbandonPlay();
         var play = m_Play;
+        OnLoad();
         stateEvents.load.Raise();
         m_View.FillLayouts();
         HideLayouts();
@@ -43,6 +44,9 @@ public abstract partial class QzBaseQuiz
         QzPrefs.SetQuiz(quiz);
         QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectSheet, new SelectSheetData { map = map, sheet = sheet }, distinct: true);
     }
+
+    /// <summary>Clears what the play before left on screen, before anything of the new sheet is known.</summary>
+    protected virtual void OnLoad() { }
 
     /// <summary>The runner's own part of the set-up. It has to <see cref="Draw"/> the questions.</summary>
     protected abstract void OnInitialize();

@@ -13,6 +13,7 @@ public abstract partial class QzBaseQuiz
     private JArray m_Questions = [];
     private HashSet<int> usedQuestionList = [];
     private long m_StartTime;
+    private int m_Skipped;
     private bool m_Binding;
     private bool m_Refused;
 
@@ -24,6 +25,9 @@ public abstract partial class QzBaseQuiz
 
     /// <summary>The size of the current draw.</summary>
     protected int m_Count => m_Indices.Length;
+
+    /// <summary>The places of the draw that a question fills: all but those left behind for want of a spare.</summary>
+    protected int AskedCount => m_Count - m_Skipped;
 
     /// <summary>Whether any question of this play could be shown.</summary>
     protected bool HasShownQuestion { get; private set; }
@@ -52,6 +56,10 @@ public abstract partial class QzBaseQuiz
             m_Indices[m_Index] = unused[Stage.Random.Next(unused.Length)];
             usedQuestionList.Add(m_Indices[m_Index--]);
         }
+        else if (m_Index < m_Count)
+        {
+            m_Skipped++;
+        }
 
         (m_Question, m_Blocking) = (null, true);
         HideLayouts();
@@ -63,7 +71,7 @@ public abstract partial class QzBaseQuiz
     protected void Draw(bool filled)
     {
         m_Indices = QzIndices.CreateFromQuiz(QuizRecord.Skeleton(m_Quiz), filled);
-        m_Index = -1;
+        (m_Index, m_Skipped) = (-1, 0);
     }
 
     /// <returns>Whether the draw has a question at the new place.</returns>

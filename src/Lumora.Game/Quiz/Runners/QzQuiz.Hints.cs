@@ -23,9 +23,11 @@ public sealed partial class QzQuiz
     private Routine? m_HintWait;
     private Routine? m_HelpWait;
 
-    private bool SellsHint => m_TestType == QuizRecord.NO_TEST && !m_BuyHint && (m_HintText != "" || m_HintPicture?.Value is not null);
+    private bool IsSelling => !m_Tutorial && m_TestType == QuizRecord.NO_TEST;
 
-    private bool SellsHelp => m_TestType == QuizRecord.NO_TEST && !m_BuyHelp && BoundKind?.CanHelp() == true;
+    private bool SellsHint => IsSelling && !m_BuyHint && (m_HintText != "" || m_HintPicture?.Value is not null);
+
+    private bool SellsHelp => IsSelling && !m_BuyHelp && BoundKind?.CanHelp() == true;
 
     public void RaiseHint()
     {
@@ -90,22 +92,26 @@ public sealed partial class QzQuiz
         ReadHint();
         m_Validation?.Stop();
         hint.container?.Hide();
-        if (m_Tutorial)
-        {
-            hint.buy?.Hide();
-            help.buy?.Hide();
-        }
-        else
-        {
+
+        // Not a frame of what the question before offered: what this one cannot sell never shows.
+        ShowOffers();
+        if (!m_Tutorial)
             m_Validation = StartRoutine(DoCanHelpValidation());
-        }
 
         RaiseStartHintHelpDelay();
     }
 
+    protected override void OnLoad()
+    {
+        m_Validation?.Stop();
+        RaiseCancelHintHelpDelay();
+        hint.buy?.Hide();
+        help.buy?.Hide();
+    }
+
     protected override void AddToStamp(JObject stamp) => (stamp["buyHint"], stamp["buyHelp"]) = (m_BuyHint, m_BuyHelp);
 
-    /// <param name="onOffer">A button may still show from the question before; no coins are taken for nothing.</param>
+    /// <param name="onOffer">A button may outlive its offer; no coins are taken for nothing.</param>
     private bool Sell(bool onOffer, Node? button, int price, Signal failed)
     {
         if (m_Tutorial || m_Blocking)

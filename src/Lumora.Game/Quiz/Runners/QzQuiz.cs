@@ -142,8 +142,8 @@ public sealed partial class QzQuiz : QzBaseQuiz
     private int Save(bool cheatScore)
     {
         if (cheatScore)
-            m_Score = m_Count;
-        var stars = Stars(m_Score, m_Count);
+            m_Score = AskedCount;
+        var stars = Stars(m_Score, AskedCount);
         SaveResult(stars, pre: false);
         ShowCoins();
         return stars;

@@ -28,7 +28,8 @@ public sealed class HintBar : IHasNode
 
         _again.Clicked.Bind(Panel.Open);
         events.load.Bind(Panel.Close);
-        events.ready.Bind(() => Node.Active = hint.Node.Active = help.Node.Active = !quiz.IsTutorial);
+        // The runner shows each offer once it knows that the question can have it.
+        events.ready.Bind(() => Node.Active = !quiz.IsTutorial);
         events.next.Bind(_again.Node.Hide);
         events.next.Bind(IgnoreDoubleTap);
         events.buyHintComplete.Bind(_again.Node.Show);

@@ -57,6 +57,28 @@ public sealed class BrokenSheetTests
     }
 
     [Fact]
+    public void Questions_skipped_without_a_spare_do_not_count_against_the_stars()
+    {
+        using var app = Sheets.Offline(coins: 0);
+        app.AllowReports("question image not found", "QzQuiz::LoadQuestion");
+        app.StartSheet(Sheets.Of(10, limit: 5,
+            Sheets.Sum("ข้อ 1"), Sheets.Sum("เสีย", ("image", MissingPicture)), Sheets.Sum("ข้อ 2"), Sheets.Sum("เสีย", ("type", "essay")), Sheets.Sum("ข้อ 3")));
+
+        foreach (var (answers, stars) in new[] { (new[] { true, false, true }, 2), ([true, true, true], 3) })
+        {
+            app.AnswerAndGoOn(answers);
+            var statistic = Sheets.Queued(QzFirebaseTasks.AddStatistic)[^1];
+            Assert.Equal((stars, stars, 3), (app.Get<QzQuiz>().StarsEarned, (int)statistic["score"]!, statistic["questions"]!.Count()));
+            app.Screenshot($"quiz-result-skipped-{stars}", afterSeconds: 1.5);
+            app.Tap("result/retry");
+        }
+
+        app.Host.IsNetworkReachable = true;
+        app.Until(() => (int?)app.Classroom.ReadPupil("s02", $"sheets/{Sheets.Map}/{Sheets.Id(10)}/score") == 3);
+        Assert.Equal(3, QzPrefs.GetCoin());
+    }
+
+    [Fact]
     public void A_sheet_that_cannot_start_says_so_and_leads_back_to_the_world()
     {
         using var app = Sheets.Offline();

@@ -35,6 +35,44 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void No_frame_offers_what_cannot_be_bought_there()
+    {
+        using var app = Sheets.Offline(coins: 10);
+        var bare = Sheets.Sum("ข้อ 2", ("hint", ""), ("choices", "1|2"));
+        Assert.Equal((true, true), Opening(app, () => app.StartSheet(Sheets.Of(10, 2, Sheets.Sum("ข้อ 1"), bare)))[^1]);
+
+        app.Answer();
+        var next = app.Reach(app.Find("dialog-correct/next"));
+        Assert.All(Opening(app, () => app.Tap(next)), offers => Assert.Equal((false, false), offers));
+        Assert.Equal("ข้อ 2", (string?)app.Question["title"]);
+        app.Screenshot("quiz-nothing-to-buy");
+
+        foreach (var title in new[] { "Pre-test", "Post-test" })
+        {
+            var test = Sheets.Plain(order: 10, count: 2);
+            test["title"] = title;
+            Assert.All(Opening(app, () => app.StartSheet(test)), offers => Assert.Equal((false, false), offers));
+        }
+
+        app.Screenshot("quiz-post-test");
+    }
+
+    /// <summary>What each frame shows of the two offers, from the start until the question on screen has settled.</summary>
+    private static List<(bool Hint, bool Help)> Opening(TestApp app, Action start)
+    {
+        var (frames, settled) = (new List<(bool, bool)>(), 0);
+        var quiz = app.Get<QzQuiz>();
+        for (start(); settled < 20; settled += quiz.AwaitsAnswer ? 1 : 0)
+        {
+            frames.Add((app.IsShown("hint-place/hint"), app.IsShown("help-place/help")));
+            Assert.True(frames.Count < 600, "The question never came.");
+            app.Step();
+        }
+
+        return frames;
+    }
+
+    [Fact]
     public void Every_purchase_made_offline_reaches_the_classroom()
     {
         using var app = Sheets.Offline(coins: 5);
