@@ -3,7 +3,7 @@ using QzGamekit;
 
 namespace Lumora.Tests.Text;
 
-/// <summary>Marks stacked over upper vowels, measured by the pixels that their shaped glyphs really cover.</summary>
+/// <summary>Stacked Thai marks, measured by the pixels that their shaped glyphs really cover.</summary>
 public class StackedMarksTests
 {
     private const int Scale = 4;
@@ -32,12 +32,10 @@ public class StackedMarksTests
         var faults = new List<string>();
         foreach (var text in Texts)
         {
-            var markup = text.Replace("\n", ";;");
-            var adjusted = QzTypo.Adjust(markup);
-            (string, ITextLayout Whole, Func<string, ITextLayout> Lay)[] layouts =
+            (string Kind, ITextLayout Whole, Func<string, ITextLayout> Lay)[] layouts =
             [
                 ("plain", TextBlock.Lay(text, font, size), line => TextBlock.Lay(line, font, size)),
-                ("formula", Formula.Lay(adjusted, font, size), line => Formula.Lay(QzTypo.Adjust(line), font, size)),
+                ("formula", Formula.Lay(QzTypo.Adjust(text.Replace("\n", ";;")), font, size), line => Formula.Lay(QzTypo.Adjust(line), font, size)),
             ];
             foreach (var (kind, whole, lay) in layouts)
             {
