@@ -6,11 +6,12 @@ public sealed class Formula : ITextLayout
     private readonly MathBox _page;
     private Lettering? _lettering;
 
-    private Formula(MathBox page, float size, bool fits)
+    private Formula(MathBox page, float size, bool fits, (float Above, float Below) markRoom)
     {
         _page = page;
         FontSize = size;
         Fits = fits;
+        (MarksAbove, MarksBelow) = markRoom;
 
         var links = new List<SKRect>();
         var ink = SKRect.Create(Width, Height);
@@ -33,6 +34,10 @@ public sealed class Formula : ITextLayout
 
     public SKRect Ink { get; }
 
+    public float MarksAbove { get; }
+
+    public float MarksBelow { get; }
+
     public bool Fits { get; }
 
     /// <summary>The answer boxes, in text order.</summary>
@@ -47,7 +52,8 @@ public sealed class Formula : ITextLayout
     {
         var typesetter = new Typesetter(font, linkSize);
         var page = typesetter.Page(MarkupParser.Parse(markup), size, wrap ? maxWidth : float.PositiveInfinity, align);
-        return new Formula(page, size, !typesetter.SplitsWord && page.Width <= maxWidth + 2 * LineBreaks.Tolerance);
+        var fits = !typesetter.SplitsWord && page.Width <= maxWidth + 2 * LineBreaks.Tolerance;
+        return new Formula(page, size, fits, typesetter.MarkRoom);
     }
 
     /// <summary>Does what <see cref="Font.WarmUp"/> does, and spares the first question the typesetter's slow first run.</summary>

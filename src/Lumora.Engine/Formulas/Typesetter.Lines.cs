@@ -7,6 +7,9 @@ internal sealed partial class Typesetter
     /// <summary>Whether some word or sum was too long for a line.</summary>
     public bool SplitsWord { get; private set; }
 
+    /// <summary>How much room the first line has above it, and the last below it, only to hold their marks.</summary>
+    public (float Above, float Below) MarkRoom { get; private set; }
+
     /// <summary>Sets a whole text. The box's origin is its top left corner.</summary>
     public MathBox Page(List<Atom> atoms, float size, float maxWidth, float align)
     {
@@ -15,9 +18,46 @@ internal sealed partial class Typesetter
         {
             // Stacked marks and lower vowels keep the even pitch of the font; forms get air around them.
             var margin = (line.IsPlain ? -0.2f : 0.24f) * size;
-            return (Math.Max(font.Ascent * size, line.Ascent + margin), Math.Max(font.Descent * size, line.Descent + margin));
+            return (Above: Math.Max(font.Ascent * size, line.Ascent + margin), Below: Math.Max(font.Descent * size, line.Descent + margin));
         });
+        if (lines.Count == 0)
+            return Stack(lines, rooms, align, top: 0);
+
+        // Yet they stay inside the box, and clear the line above.
+        MarkRoom = (Math.Max(0, lines[0].Ascent - rooms[0].Above), Math.Max(0, lines[^1].Descent - rooms[^1].Below));
+        rooms[0] = rooms[0] with { Above = rooms[0].Above + MarkRoom.Above };
+        rooms[^1] = rooms[^1] with { Below = rooms[^1].Below + MarkRoom.Below };
+        var width = Most(lines, line => line.Width);
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var pitch = rooms[i - 1].Below + rooms[i].Above;
+            var least = DistanceBelow(lines[i], lines[i - 1], (width - lines[i].Width) * align, (width - lines[i - 1].Width) * align);
+            rooms[i] = rooms[i] with { Above = rooms[i].Above + Math.Max(0, least - pitch) };
+        }
+
         return Stack(lines, rooms, align, top: 0);
+    }
+
+    /// <summary>How far below a line of plain text another must stand, for their letters not to meet.</summary>
+    private static float DistanceBelow(MathBox line, MathBox above, float x, float aboveX)
+    {
+        if (!line.IsPlain || !above.IsPlain)
+            return 0;
+
+        var (words, aboveWords) = (Words(line, x), Words(above, aboveX));
+        return words.SelectMany(word => aboveWords.Select(over => word.Text.DistanceBelow(over.Text, over.X - word.X, word.Size, over.Size)))
+            .Append(0).Max();
+
+        static List<(ShapedText Text, float X, float Size)> Words(MathBox line, float x)
+        {
+            var words = new List<(ShapedText, float, float)>();
+            line.Visit(x, 0, (box, at, _) =>
+            {
+                if (box.Letters is var (text, size))
+                    words.Add((text, at, size));
+            });
+            return words;
+        }
     }
 
     /// <summary>Sets the inside of a form: as tight as its ink, and centred on the baseline when it has several lines.</summary>

@@ -4,6 +4,6 @@ namespace Lumora.Engine.Text;
 /// <param name="Ink">What it covers, measured from <paramref name="At"/>.</param>
 internal readonly record struct Glyph(Face? Face, ushort Id, SKPath? Symbol, SKPoint At, SKRect Ink)
 {
-    /// <summary>What it covers when its line starts at <paramref name="x"/>.</summary>
-    public SKRect InkAt(float x) => Ink.Placed(x + At.X, At.Y);
+    /// <summary>What it covers when its line starts at <paramref name="x"/> and is set in a size.</summary>
+    public SKRect InkAt(float x, float size = 1) => Ink.Placed(x + At.X * size, At.Y * size, size);
 }

@@ -9,8 +9,17 @@ public interface ITextLayout
 
     float Height { get; }
 
-    /// <summary>Holds all that is drawn. The tallest stacks of marks reach a little above the first line.</summary>
+    /// <summary>Holds all that is drawn. The letters, their stacked marks included, stay inside the box.</summary>
     SKRect Ink { get; }
+
+    /// <summary>
+    /// The part of the box above its first line that is there only because marks stacked on that line reach above the font's
+    /// own line. Where the text has room to spare, that room may take the marks instead, so the baseline stays put.
+    /// </summary>
+    float MarksAbove { get; }
+
+    /// <summary>The same, below the last line, for lower vowels under a letter's tail.</summary>
+    float MarksBelow { get; }
 
     /// <summary>False when it is wider than allowed, or a word had to be split or the end cut off to avoid that.</summary>
     bool Fits { get; }

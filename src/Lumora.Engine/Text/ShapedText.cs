@@ -6,6 +6,9 @@ namespace Lumora.Engine.Text;
 /// <summary>One line of text turned into glyphs. Lengths are in ems, so one shaping serves every size.</summary>
 internal sealed class ShapedText
 {
+    /// <summary>The least gap, in ems, between a line's marks and the letters of the line above.</summary>
+    private const float Clearance = 0.15f;
+
     public ShapedText(string text, Font font)
     {
         text = text.Replace('\t', ' ');
@@ -55,23 +58,31 @@ internal sealed class ShapedText
     /// <summary>What the glyphs cover, stacked marks included, measured from the start of the baseline.</summary>
     public SKRect Ink { get; }
 
-    /// <summary>How far below another line this one must stand, so that its tone marks clear that line's lower vowels.</summary>
-    /// <param name="shift">Where the other line starts, measured from the start of this one.</param>
-    public float DistanceBelow(ShapedText above, float shift)
+    /// <summary>
+    /// How far below another line this one must stand, so that its stacked marks clear the letters of that line, which stand
+    /// on its baseline, and the lower vowels that hang beneath them.
+    /// </summary>
+    /// <param name="shift">Where the other line starts, measured from the start of this one, in the unit of the result.</param>
+    /// <param name="size">The size that this line is set in.</param>
+    /// <param name="aboveSize">The size that the other line is set in.</param>
+    public float DistanceBelow(ShapedText above, float shift, float size, float aboveSize)
     {
+        var span = above.Ink.Placed(shift, 0, aboveSize);
+        var lows = above.Glyphs.Select(glyph => glyph.InkAt(shift, aboveSize)).Where(ink => ink.Bottom > 0.1f * aboveSize).ToList();
         var distance = 0f;
-        foreach (var low in above.Glyphs.Select(glyph => glyph.InkAt(shift)).Where(ink => ink.Bottom > 0.1f))
+        foreach (var high in Glyphs.Select(glyph => glyph.InkAt(0, size)).Where(ink => ink.Width > 0))
         {
-            foreach (var glyph in Glyphs)
-            {
-                var high = glyph.InkAt(0);
-                if (high.Left < low.Right && low.Left < high.Right)
-                    distance = Math.Max(distance, low.Bottom - high.Top + 0.05f);
-            }
+            if (Overlaps(high, span))
+                distance = Math.Max(distance, Clearance * size - high.Top);
+
+            foreach (var low in lows.Where(low => Overlaps(high, low)))
+                distance = Math.Max(distance, low.Bottom - high.Top + Clearance * size);
         }
 
         return distance;
     }
+
+    private static bool Overlaps(SKRect one, SKRect other) => one.Left < other.Right && other.Left < one.Right;
 
     // Thai is shaped apart from other scripts, or its marks would not stack.
     private static bool Continues(char first, char next) => Thai.IsLetter(first) == Thai.IsLetter(next) && !char.IsControl(next);

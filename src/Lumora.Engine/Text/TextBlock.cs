@@ -15,19 +15,22 @@ public sealed class TextBlock : ITextLayout
         Lines = [.. lines.Select(line => line.Text)];
         Width = lines.Max(line => line.Width) * size;
 
-        var baseline = font.Ascent * size;
+        // Lines keep the font's pitch, and move apart or grow only for marks that would reach beyond it.
+        MarksAbove = Math.Max(0, -font.Shape(lines[0].Text).Ink.Top - font.Ascent) * size;
+        var baseline = font.Ascent * size + MarksAbove;
         foreach (var line in lines)
         {
             var shaped = font.Shape(line.Text);
             var x = (Width - line.Width * size) * align;
             if (_placed is [.., var above])
-                baseline += Math.Max(font.LineHeight, shaped.DistanceBelow(above.Text, (above.X - x) / size)) * size;
+                baseline += Math.Max(font.LineHeight * size, shaped.DistanceBelow(above.Text, above.X - x, size, size));
 
             _placed.Add((shaped, x, baseline));
             Ink = Ink.Join(shaped.Ink.Placed(x, baseline, size));
         }
 
-        Height = baseline + font.Descent * size;
+        MarksBelow = Math.Max(0, _placed[^1].Text.Ink.Bottom - font.Descent) * size;
+        Height = baseline + font.Descent * size + MarksBelow;
     }
 
     public float FontSize { get; }
@@ -41,6 +44,10 @@ public sealed class TextBlock : ITextLayout
     public IReadOnlyList<string> Lines { get; }
 
     public SKRect Ink { get; }
+
+    public float MarksAbove { get; }
+
+    public float MarksBelow { get; }
 
     /// <param name="wrap">Whether lines wider than <paramref name="maxWidth"/> are broken.</param>
     /// <param name="maxLines">When above 0, what does not fit these lines and the width ends in an ellipsis.</param>

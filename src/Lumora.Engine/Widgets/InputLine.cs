@@ -36,7 +36,7 @@ public sealed class InputLine : Graphic, IMeasured
             .MinBy(index => Math.Abs(offsets[index] * Size - x));
     }
 
-    // Marks may reach above and below the line; only the sides are cut off.
+    // The line keeps its place whatever it holds: marks may reach above and below it, and only the sides are cut off.
     protected internal override SKRect InkBounds(SKSize size) => SKRect.Inflate(SKRect.Create(size), CaretWidth, Size);
 
     protected internal override void Draw(SKCanvas canvas, SKSize size)
@@ -46,13 +46,14 @@ public sealed class InputLine : Graphic, IMeasured
         var top = (size.Height - Font.LineHeight * Size) / 2;
         if (Text.Length > 0)
         {
-            TextBlock.Lay(Text, Font, Size).Draw(canvas, new SKPoint(left, top), new TextPaint(Color));
+            var text = TextBlock.Lay(Text, Font, Size);
+            text.Draw(canvas, new SKPoint(left, top - text.MarksAbove), new TextPaint(Color));
         }
         else
         {
             var hint = TextBlock.Lay(Placeholder, Font, Size, size.Width - CaretWidth, maxLines: 1);
             var hintLeft = CaretWidth + (size.Width - CaretWidth - hint.Width) * TextGraphic.Share(HorizontalAlign);
-            hint.Draw(canvas, new SKPoint(hintLeft, top), new TextPaint(Color.WithAlpha((byte)(Color.Alpha / 2))));
+            hint.Draw(canvas, new SKPoint(hintLeft, top - hint.MarksAbove), new TextPaint(Color.WithAlpha((byte)(Color.Alpha / 2))));
         }
 
         if (!ShowsCaret)

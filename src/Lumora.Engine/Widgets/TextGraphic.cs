@@ -46,6 +46,17 @@ public abstract class TextGraphic : Graphic, IMeasured
     /// <summary>Whether all of the text lies inside its node, with no word split or cut off.</summary>
     public bool Fits => FitsIn(Shown(NodeSize).Layout, Room(NodeSize).Y);
 
+    /// <summary>All that the text draws, stacked marks included, in the node's own space.</summary>
+    public Rect InkRect
+    {
+        get
+        {
+            var (layout, topLeft) = Shown(NodeSize);
+            var (left, top, ink) = (Node.Rect.Left + topLeft.X, Node.Rect.Top - topLeft.Y, layout.Ink);
+            return new Rect(left + ink.Left, top - ink.Bottom, left + ink.Right, top - ink.Top);
+        }
+    }
+
     protected SKSize NodeSize => new(Node.Size.X, Node.Size.Y);
 
     public Vector2 Measure(float maxWidth)
@@ -96,7 +107,7 @@ public abstract class TextGraphic : Graphic, IMeasured
         var layout = Fit(room, ref _shown);
         return (layout, new SKPoint(
             Node.Padding.Left + (room.X - layout.Width) * Share(HorizontalAlign),
-            Node.Padding.Top + (room.Y - layout.Height) * Share(VerticalAlign)));
+            Node.Padding.Top + Top(layout, room.Y)));
     }
 
     /// <summary>Stores a property that changes how the text is laid out.</summary>
@@ -104,6 +115,18 @@ public abstract class TextGraphic : Graphic, IMeasured
     {
         if (SetLayout(ref store, value))
             _measured = _shown = null;
+    }
+
+    /// <summary>
+    /// Where the box starts in the room: its first baseline where a line without tall marks would have it, unless that lets
+    /// the marks out of the room.
+    /// </summary>
+    private float Top(ITextLayout layout, float room)
+    {
+        var (above, below) = (layout.MarksAbove, layout.MarksBelow);
+        var top = (room - layout.Height + above + below) * Share(VerticalAlign) - above;
+        var (highest, lowest) = (-layout.Ink.Top, room - layout.Ink.Bottom);
+        return highest <= lowest ? Math.Clamp(top, highest, lowest) : top;
     }
 
     // The room above the first line and below the last is mostly empty, so part of it may stand out.

@@ -82,5 +82,22 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(52, second.Height, 0.01f);
     }
 
+    [Fact]
+    public void StackedMarksStayInsideTheirLabelAndMoveTheLineOnlyWhenTheyMust()
+    {
+        TextGraphic[] texts = [new Label("ส้มจี๊ด") { Size = 24 }, new FormulaLabel(@"น^{\size[1.0]้}ำหนัก") { Font = Font.QuestionBold, Size = 20 }];
+        foreach (var text in texts)
+        {
+            _stage.Show(new Node().Wide(200).Holding(text));
+            Assert.True(text.Node.Rect.Contains(text.InkRect), text.Text);
+
+            // Where there is room, the marks take it, and the letters stand as high as those of a line without such marks.
+            TextGraphic plain = text is Label ? new Label("ตกลง") : new FormulaLabel("ตกลง");
+            (plain.Font, plain.Size) = (text.Font, text.Size);
+            _stage.Show(Layouts.Row(0, text.Node.Sized(200, 60), plain.Node.Sized(200, 60)));
+            Assert.Equal(plain.InkRect.Bottom, text.InkRect.Bottom, 0.5f);
+        }
+    }
+
     public void Dispose() => _stage.Dispose();
 }

@@ -50,7 +50,7 @@ public class TextBlockTests
     [Fact]
     public void ToneMarksStackAboveVowelsAndClearTheLineAbove()
     {
-        Assert.True(Lay("1ที่").Ink.Top < Lay("1ที").Ink.Top - 3);
+        Assert.True(Lay("1ที่").Ink.Height > Lay("1ที").Ink.Height + 3);
         Assert.Equal(Lay("ท").Width, Lay("ที่").Width, 0.01f);
         Assert.True(Lay("กู\nกั้").Height > Lay("ก\nกั้").Height);
     }

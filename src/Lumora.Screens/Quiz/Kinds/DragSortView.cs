@@ -10,6 +10,11 @@ internal static class DragSortView
     private const float Gap = 5;
     private const float StripWidth = 46;
     private const float GripRoom = 26;
+    private const float TextRoom = 14;
+    private const float MarkSize = 26;
+
+    // The help's mark sits astride the item's left edge.
+    private const float MarkOverhang = 9;
 
     public static KindPage Build(KindHost host)
     {
@@ -61,22 +66,24 @@ internal static class DragSortView
     private static QzSortableListItem Item(KindHost host)
     {
         var face = ChipViews.Face().Named("item").AtLeast(height: host.IsDuel ? Theme.TouchSize + 2 : 54);
-        face.Node.Padding = face.Node.Padding with { Left = 14, Right = GripRoom };
+        face.Node.Padding = face.Node.Padding with { Left = TextRoom, Right = GripRoom };
         face.Image.AtMost(height: host.IsDuel ? 54 : 72);
         var body = face.Node.Require<Raised>();
-        var mark = new Box(Theme.Leaf.Face, 13).Named("mark").Floating().Sized(26).At(Anchor.Left, -9, 2).Hidden()
-            .Holding(Controls.Icon("check", 17));
+        var mark = new Box(Theme.Leaf.Face, MarkSize / 2).Named("mark").Floating().Sized(MarkSize).At(Anchor.Left, -MarkOverhang, 2)
+            .Hidden().Holding(Controls.Icon("check", 17));
         var grip = Controls.Icon("grip", 20, Theme.Wood.Face).Named("grip").Floating().At(Anchor.Right, -8, 2);
         var item = face.Holding(mark, grip).Node.Add(new QzSortableListItem());
 
-        item.onHilightCorrect.Bind(() => Mark(body, mark, "check", Theme.Leaf));
-        item.onHilightIncorrect.Bind(() => Mark(body, mark, "hand", Theme.Berry));
+        item.onHilightCorrect.Bind(() => Mark(face, body, mark, "check", Theme.Leaf));
+        item.onHilightIncorrect.Bind(() => Mark(face, body, mark, "hand", Theme.Berry));
         item.onHilightIncorrect.Bind(() => mark.Node.Parent!.Pulse(0.06f, 0.5f));
         return item;
     }
 
-    private static void Mark(Raised body, Box mark, string icon, Swatch swatch)
+    /// <summary>The text moves aside for the mark, which would otherwise cover its first letters.</summary>
+    private static void Mark(QzChoiceFace face, Raised body, Box mark, string icon, Swatch swatch)
     {
+        face.Node.Padding = face.Node.Padding with { Left = MarkSize - MarkOverhang + TextRoom / 2 };
         body.Swatch = body.Swatch with { Face = swatch.Pale, Edge = swatch.Face };
         (mark.Color, mark.Node.Active) = (swatch.Face, true);
         mark.Node.Find<Picture>()!.Art = Art.Load($"icons/{icon}");

@@ -1,4 +1,5 @@
 using QzGamekit;
+using QzGamekit.Quiz;
 using QzGamekit.Quiz.DragSort;
 using static Lumora.Tests.Quiz.Kinds.KindRig;
 
@@ -60,6 +61,25 @@ public class DragSortQuizTests
 
         rig.Ask(Question("drag-sort", "1|2", ""));
         Assert.False(rig.DragSort.CanHelp());
+    }
+
+    [Theory]
+    [InlineData("ส้มจี๊ด;;ปรื๋อ|น้ำหนัก|กี่ก้อน|บ้าน")]
+    [InlineData("หนึ่งร้อยยี่สิบสามล้านสี่แสนห้าหมื่นหกพันเจ็ดร้อยแปดสิบเก้า|ห้าสิบ|ร้อย")]
+    public void Helps_marks_leave_the_items_words_in_sight(string answer)
+    {
+        using var rig = new KindRig();
+        rig.Ask(Question("drag-sort", answer, ""));
+        rig.DragSort.DoHelp();
+        rig.App.RunFor(0.6);
+        rig.App.Screenshot($"words-help-drag-sort-{answer.Count(letter => letter == '|')}");
+        Assert.All(rig.DragSort.List!.Items, item =>
+        {
+            var text = item.Node.Require<QzChoiceFace>().Text;
+            var mark = item.Node.Child("mark")!;
+            Assert.True(mark.Active);
+            Assert.False(mark.RectIn(text.Node).Overlaps(text.InkRect), text.Text);
+        });
     }
 
     [Fact]
