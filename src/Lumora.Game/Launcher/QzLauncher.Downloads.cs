@@ -10,6 +10,17 @@ public sealed partial class QzLauncher
     // One at a time: a straggling second answer would send a pupil who has moved on back to the start.
     private bool m_Downloading;
 
+    // Counts the downloads and the retries: the answer to a download that is no longer the last changes nothing.
+    private int m_Download;
+
+    /// <summary>Gives up the download under way, whose answer is then dropped, and decides again.</summary>
+    public void RaiseRetry()
+    {
+        m_Download++;
+        m_Downloading = false;
+        RaiseLoad();
+    }
+
     private bool DownloadWhatIsMissing()
     {
         Action? download = !QzPrefs.HasAvatars ? DownloadAvatars
@@ -19,6 +30,7 @@ public sealed partial class QzLauncher
         if (download is not null && !m_Downloading)
         {
             m_Downloading = true;
+            m_Download++;
             download();
         }
 
@@ -29,37 +41,52 @@ public sealed partial class QzLauncher
     {
         QzLog.Log("Require All Avatar Data");
         QzContentfulQueryAvatars.Get(
-            avatars =>
+            IfCurrent<JArray>(avatars =>
             {
                 QzPrefs.SetAvatarsTimestamp(Stage.Clock.GetLocalNow().ToString("o", CultureInfo.InvariantCulture));
                 QzPrefs.SetAvatars(avatars);
                 EndDownload();
-            },
-            FailCatalogue);
+            }),
+            IfCurrent<Exception>(FailCatalogue));
     }
 
     private void DownloadAvatarsV2() => QzFirebaseQueryAvatars.Get(
-        groups =>
+        IfCurrent<JToken>(groups =>
         {
             QzLog.Log("Get Avatar V2!");
             QzPrefs.SetAvatarsV2(groups as JObject ?? throw new InvalidDataException("The backend sent no avatar groups."));
             EndDownload();
-        },
-        FailCatalogue);
+        }),
+        IfCurrent<Exception>(FailCatalogue));
 
     private async void DownloadMaps()
     {
         QzLog.Log("Require All Map Data");
+        var download = m_Download;
         try
         {
             var maps = await QzImgixGet.Maps();
-            ParseMaps(maps is { Count: > 0 } ? maps : throw new InvalidDataException("Error, content map is null!"));
+            if (download == m_Download)
+                ParseMaps(maps is { Count: > 0 } ? maps : throw new InvalidDataException("Error, content map is null!"));
         }
         catch (Exception e)
         {
+            if (download != m_Download)
+                return;
             QzServerLog.LogException(e, "QzLauncher::DownloadMaps");
             FailDownload(launcherEvents.onRequireInternet);
         }
+    }
+
+    /// <summary>The step, for an answer to the download under way; for the answer to one that was given up, nothing.</summary>
+    private Action<T> IfCurrent<T>(Action<T> step)
+    {
+        var download = m_Download;
+        return answer =>
+        {
+            if (download == m_Download)
+                step(answer);
+        };
     }
 
     private void ParseMaps(JArray maps)

@@ -19,26 +19,42 @@ public sealed partial class QzLauncherSignIn : Component
 
     private bool m_Submitting;
 
+    // Counts the submits and the cancels: the answer to a submit that is no longer the last changes nothing.
+    private int m_Attempt;
+
     public void RaiseSubmit() => QzServerLog.Guard(TAG, async () =>
     {
         if (m_Submitting)
             return;
 
         m_Submitting = true;
+        var attempt = ++m_Attempt;
         try
         {
             m_CustomIDField.Interactable = m_SpaceField.Interactable = false;
             signInEvents.onStart.Raise();
-            if (await Probe())
-                await SignIn();
+            var isReachable = await Probe();
+            if (attempt != m_Attempt)
+                return;
+
+            if (isReachable)
+                await SignIn(attempt);
             else
                 signInEvents.Fail(SignInFailure.Unreachable);
         }
         finally
         {
-            m_Submitting = false;
+            if (attempt == m_Attempt)
+                m_Submitting = false;
         }
     });
+
+    /// <summary>Gives up the sign-in under way, so that the pupil can submit again; its answer, whenever it comes, is dropped.</summary>
+    public void RaiseCancel()
+    {
+        m_Attempt++;
+        m_Submitting = false;
+    }
 
     protected override void OnEnable() => m_CustomIDField.Interactable = false;
 
@@ -74,17 +90,21 @@ public sealed partial class QzLauncherSignIn : Component
             TAG));
     }
 
-    private async Task SignIn()
+    private async Task SignIn(int attempt)
     {
         try
         {
-            var json = (JObject)await QzBackend.CallForJson(QzFirebaseTasks.SignIn, new JObject
+            var reply = await QzBackend.CallForJson(QzFirebaseTasks.SignIn, new JObject
             {
                 ["accessToken"] = QzFirebaseConfig.ACCESS_TOKEN,
                 ["build"] = QzPrefs.VERSION_CODE,
                 ["id"] = m_CustomIDField.Text,
                 ["slug"] = m_SpaceField.Text,
             });
+            if (attempt != m_Attempt)
+                return;
+
+            var json = (JObject)reply;
             var rewards = json["rewards"] as JObject ?? [];
             SignInSaveData(json, rewards);
             signInEvents.onSuccess.Raise();
@@ -92,6 +112,9 @@ public sealed partial class QzLauncherSignIn : Component
         }
         catch (Exception e)
         {
+            if (attempt != m_Attempt)
+                return;
+
             string[] details = e is FunctionsException refusal ? [$"ErrorCode:{refusal.ErrorCode}"] : [];
             signInEvents.Fail(e, kind => [$"{TAG}::{kind}", .. details]);
         }

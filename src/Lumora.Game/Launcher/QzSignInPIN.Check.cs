@@ -14,6 +14,9 @@ public sealed partial class QzSignInPIN
 
     private bool m_Submitting;
 
+    // Counts the checks and the cancels: the verdict on a check that is no longer the last changes nothing.
+    private int m_Attempt;
+
     public void RaiseSubmit()
     {
         if (m_Submitting)
@@ -28,6 +31,13 @@ public sealed partial class QzSignInPIN
         }
 
         QzServerLog.Guard(TAG, () => Check(QzPinBoxes.Read(pinButtons)));
+    }
+
+    /// <summary>Gives up the check under way, so that the pupil can submit again; its verdict, whenever it comes, is dropped.</summary>
+    public void RaiseCancel()
+    {
+        m_Attempt++;
+        m_Submitting = false;
     }
 
     private static async Task<bool> CheckNetworkAndHost()
@@ -68,16 +78,16 @@ public sealed partial class QzSignInPIN
     private async Task Check(string entered)
     {
         m_Submitting = true;
-        var token = QzPrefs.GetToken();
+        var (token, attempt) = (QzPrefs.GetToken(), ++m_Attempt);
         var online = false;
         try
         {
             signInEvents.onStart.Raise();
             online = await CheckNetworkAndHost();
-            var (isActive, pin) = online ? await AskBackend() : (true, "");
+            var (isActive, pin) = online && IsCurrent() ? await AskBackend() : (true, "");
 
-            // The pupil was signed out meanwhile, and the verdict is not the next one's.
-            if (token != QzPrefs.GetToken())
+            // The pupil was signed out or gave up meanwhile, and the verdict is nobody's.
+            if (!IsCurrent())
                 return;
 
             if (!isActive)
@@ -89,12 +99,16 @@ public sealed partial class QzSignInPIN
         }
         catch (Exception e)
         {
-            signInEvents.Fail(e, kind => [$"{TAG}::{kind}{(online ? "" : "-Offline")}"]);
+            if (IsCurrent())
+                signInEvents.Fail(e, kind => [$"{TAG}::{kind}{(online ? "" : "-Offline")}"]);
         }
         finally
         {
-            m_Submitting = false;
+            if (attempt == m_Attempt)
+                m_Submitting = false;
         }
+
+        bool IsCurrent() => token == QzPrefs.GetToken() && attempt == m_Attempt;
 
         static bool IsStoredPin(string pin) => QzBytes.GetStringSha256Hash(pin) == QzPinBoxes.ExpectedHash;
     }

@@ -24,15 +24,25 @@ internal static class LauncherParts
         return note;
     }
 
-    /// <summary>Covers a page while it waits for the backend, and says what went wrong unless the page says it itself.</summary>
+    /// <summary>
+    /// Covers a page while it waits for the backend, and says what went wrong unless the page says it itself. A wait that
+    /// looks stuck offers to give up, back to the page.
+    /// </summary>
     /// <param name="refusal">What to say when the backend turns the pupil down.</param>
+    /// <param name="giveUp">Drops the answer that the page waits for.</param>
     /// <returns>The dialog that says it.</returns>
-    public static Popup ShowOutcomes(Node page, SignInEvents events, string waiting, (string Title, string Message) refusal)
+    public static Popup ShowOutcomes(
+        Node page, SignInEvents events, string waiting, (string Title, string Message) refusal, Action giveUp)
     {
-        var busy = page.AddChild(Scrim().Named("busy").Hidden().Holding(Waiting(waiting))).Node;
+        var cancel = SmallButton(Captions.Cancel, Theme.Sky, "back").Named("cancel-waiting");
+        var wait = Waiting(waiting, cancel);
+        var busy = page.AddChild(Scrim().Named("busy").Hidden().Holding(wait)).Node;
         var dialog = page.AddChild(Notice("", "").Named("sign-in-failed"));
 
+        cancel.Clicked.Bind(giveUp);
+        cancel.Clicked.Bind(busy.Hide);
         events.onStart.Bind(busy.Show);
+        events.onStart.Bind(wait.Require<WayOut>().Restart);
         foreach (var end in new[] { events.onSuccess, events.onFailure, events.onDllNotFounded })
             end.Bind(busy.Hide);
         events.onDllNotFounded.Bind(() => Say((Captions.Launcher.DisorderTitle, Captions.Launcher.DisorderMessage)));

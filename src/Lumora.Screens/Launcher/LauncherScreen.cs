@@ -98,8 +98,15 @@ public sealed partial class LauncherScreen
         Events.onLoading.Bind(() => _launcher.SetSoundIcon(!QzPrefs.GetMute()));
     }
 
-    private void AddLoading() =>
-        AddPage(Page("launcher-loading", TitleParts.Logo(), Waiting(Captions.Loading).At(Anchor.Bottom, 0, 80)), Events.onLoading);
+    private void AddLoading()
+    {
+        var retry = SmallButton(Captions.Retry, Theme.Sky, "retry").Named("retry-loading").Doing(_launcher.RaiseRetry);
+        var waiting = Waiting(Captions.Loading, retry);
+        AddPage(Page("launcher-loading", TitleParts.Logo(), waiting.At(Anchor.Bottom, 0, 80)), Events.onLoading);
+
+        // Each step of the way is a wait of its own.
+        Events.onLoading.Bind(waiting.Require<WayOut>().Restart);
+    }
 
     private void AddSignIn() => AddPage(SignInPage.Build(_launcher.RaiseLoad), Events.onRequireAuth, _launcher.sceneEvents.onLoadAuth);
 

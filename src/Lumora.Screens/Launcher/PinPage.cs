@@ -45,7 +45,7 @@ internal static class PinPage
         warning.Closed.Bind(() => submit.Interactable = leave.Interactable = true);
         page.With(new Shortcut(Key.Enter, submit.Click)).With(new Shortcut(Key.Escape, back.Click));
 
-        ShowOutcomes(page, pin.signInEvents, Words.CheckingPin, (Words.InactiveTitle, Words.InactiveMessage));
+        ShowOutcomes(page, pin.signInEvents, Words.CheckingPin, (Words.InactiveTitle, Words.InactiveMessage), pin.RaiseCancel);
         pin.signInEvents.onSuccess.Bind(() => Sounds.Play("unlock"));
         var hidden = page.Require<Visibility>().Hidden;
         hidden.Bind(() => QzPinBoxes.Clear(row.Boxes));

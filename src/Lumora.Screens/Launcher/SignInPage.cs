@@ -32,7 +32,11 @@ internal static class SignInPage
 
         var signIn = page.Add(new QzLauncherSignIn { m_SpaceField = code, m_CustomIDField = id });
         var events = signIn.signInEvents;
-        var failure = ShowOutcomes(page, events, Words.SigningIn, (Words.UnknownTitle, Words.UnknownMessage));
+        var failure = ShowOutcomes(page, events, Words.SigningIn, (Words.UnknownTitle, Words.UnknownMessage), () =>
+        {
+            signIn.RaiseCancel();
+            Begin();
+        });
 
         openKeyboard.Clicked.Bind(Sounds.Click);
         openKeyboard.Clicked.Bind(OpenKeyboard);

@@ -55,6 +55,13 @@ public static partial class Controls
 
     public static Node Waiting(string caption) => Pill(Spinner(28), Caption(caption)).High(52).Padded(new Insets(14, 3, 20, 7));
 
+    /// <summary>A wait on the network that, once it looks stuck, offers a way out beneath it. Escape then takes it too.</summary>
+    public static Node Waiting(string caption, Button wayOut)
+    {
+        var waiting = Column(14, Align.Centre, Waiting(caption), wayOut.With(new Shortcut(Key.Escape, wayOut.Click)));
+        return waiting.Named("waiting").With(new WayOut(wayOut.Node));
+    }
+
     /// <summary>What a list shows while it has nothing to show.</summary>
     public static Captioned EmptyState(string text, string mascot = Faces.Normal)
     {

@@ -3,6 +3,7 @@ using Lumora.Tests.Quiz;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
+using QzGamekit.Quiz;
 
 namespace Lumora.Tests.World;
 
@@ -160,6 +161,30 @@ public sealed class WorldJourneyTests
             world.RaiseUpdateScroll();
             Assert.Equal(position, world.Scroll!.NormalizedPosition, 0.001f);
         }
+    }
+
+    [Theory]
+    [InlineData(540, 960, 2, 20)]
+    [InlineData(540, 960, 21, 21)]
+    [InlineData(540, 1200, 1, 21)]
+    [InlineData(540, 1200, 12, 20)]
+    [InlineData(1280, 720, 3, 20)]
+    [InlineData(1280, 720, 17, 21)]
+    public void A_chosen_map_comes_to_rest_on_its_current_sheet(int width, int height, int current, int frontier)
+    {
+        using var app = TestApp.SignedIn("s02", width: width, height: height);
+        var (other, passed) = (QuizRecord.MapID(3), new JObject { ["isActive"] = true, ["score"] = 2 });
+        for (var level = 1; level < frontier; level++)
+            app.Classroom.WritePupil("s02", $"sheets/{other}/{QuizRecord.SheetID(3, level)}", passed);
+        app.Classroom.WritePupil("s02", $"info/cursor/maps/{other}", QuizRecord.SheetID(3, current));
+        app.Until(() => QzPrefs.GetCursorMapSheet(other) == QuizRecord.SheetID(3, current)
+            && QzPrefs.GetMapSheets(other)?.Count == frontier - 1);
+
+        app.ChooseMap(other);
+        app.RunFor(4);
+        Assert.Equal(frontier, app.Get<QzWorld>().Frontier!.Level!.LevelNum);
+        app.Screenshot($"world-current-sheet-{width}x{height}-{current}");
+        Assert.True(app.CanReach(app.Find($"world/level-{current}")), $"level {current} is out of view");
     }
 
     [Fact]

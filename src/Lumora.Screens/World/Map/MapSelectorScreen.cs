@@ -41,7 +41,9 @@ public static class MapSelectorScreen
             scene.Get<WorldHud>().Bind(WorldButton.Lessons, sheet.Open);
             selector.onSelect.Bind(world.RaiseUpdate);
             selector.onSelect.Bind(world.RaiseUpdateScroll);
-            selector.onSelect.Bind(scene.Get<FrontierGuide>().Reveal);
+
+            // The map stays where the pupil last played, not at the frontier, to which the avatar's nudge would carry it.
+            selector.onSelect.Bind(world.SetTouched);
         });
     }
 
