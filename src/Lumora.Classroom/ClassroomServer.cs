@@ -42,16 +42,30 @@ public sealed class ClassroomServer : IAsyncDisposable
     }
 
     /// <summary>Opens the class on the thread pool, and serves it on a port that was taken before.</summary>
-    public static Task<ClassroomServer> StartAsync(ClassroomSettings settings, Socket port) => Task.Run(async () =>
+    public static Task<ClassroomServer> StartAsync(ClassroomSettings settings, Socket port) => Task.Run(() =>
     {
         try
         {
-            var classroom = new DemoClassroom(settings);
+            return StartAsync(new DemoClassroom(settings), port);
+        }
+        catch
+        {
+            port.Dispose();
+            throw;
+        }
+    });
+
+    /// <summary>Serves a class that is already open, on a port that was taken before. Both are the server's from now on.</summary>
+    public static Task<ClassroomServer> StartAsync(DemoClassroom classroom, Socket port) => Task.Run(async () =>
+    {
+        try
+        {
             var host = await LoopbackHost.StartAsync(port, classroom.HandleAsync);
             return new ClassroomServer(host.Url, host, classroom);
         }
         catch
         {
+            classroom.Dispose();
             port.Dispose();
             throw;
         }

@@ -5,38 +5,54 @@ using QzGamekit;
 namespace Lumora;
 
 /// <summary>
-/// The demo classroom inside the game. Its port is taken at once and its server started later: the first picture
-/// does not wait for the server, and requests made meanwhile queue at the port.
+/// The demo classroom inside the game. Its port is taken and its files are opened at once, so that neither can fail once
+/// the window is open; its server is started later: the first picture does not wait for the server, and requests made
+/// meanwhile queue at the port.
 /// </summary>
 internal sealed class EmbeddedClassroom : IDisposable
 {
-    private readonly ClassroomSettings _settings;
     private readonly Socket? _port;
+    private readonly DemoClassroom? _class;
     private Task<ClassroomServer>? _server;
 
-    /// <exception cref="ClassroomException">The address is not on this computer, or something else holds its port.</exception>
+    /// <exception cref="ClassroomException">
+    /// The address is not on this computer, something else holds its port, or the classroom's files cannot be used.
+    /// </exception>
     public EmbeddedClassroom(QzSettings game)
     {
-        _settings = new ClassroomSettings(
+        var settings = new ClassroomSettings(
             new Uri(game.Services.DatabaseUrl).GetLeftPart(UriPartial.Authority),
             Path.Combine(game.DataFolder, "Classroom"),
             game.Secrets.AccessToken,
             game.Secrets.ContentSpaceId,
             game.Secrets.ContentToken,
             game.Secrets.DefaultPin);
-        _port = ClassroomServer.TryTakePort(_settings.Url);
+        _port = ClassroomServer.TryTakePort(settings.Url);
 
         // The game must not talk to whatever holds the port before that is known to be a classroom.
         if (_port is null)
-            MainThread.WaitFor(ClassroomServer.JoinAsync(_settings.Url));
+        {
+            MainThread.WaitFor(ClassroomServer.JoinAsync(settings.Url));
+            return;
+        }
+
+        try
+        {
+            _class = new DemoClassroom(settings);
+        }
+        catch
+        {
+            _port.Dispose();
+            throw;
+        }
     }
 
     /// <param name="onFailure">Called on another thread; <see cref="Dispose"/> then throws the reason.</param>
     public void Start(Action onFailure)
     {
-        if (_port is null)
+        if (_port is null || _class is null)
             return;
-        _server = ClassroomServer.StartAsync(_settings, _port);
+        _server = ClassroomServer.StartAsync(_class, _port);
         _server.ContinueWith(_ => onFailure(), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
     }
 
@@ -46,6 +62,8 @@ internal sealed class EmbeddedClassroom : IDisposable
         {
             if (_server is { } server)
                 MainThread.WaitFor(Task.Run(async () => await (await server).DisposeAsync()));
+            else
+                _class?.Dispose();
         }
     }
 }
