@@ -42,30 +42,16 @@ public sealed class ClassroomServer : IAsyncDisposable
     }
 
     /// <summary>Opens the class on the thread pool, and serves it on a port that was taken before.</summary>
-    public static Task<ClassroomServer> StartAsync(ClassroomSettings settings, Socket port) => Task.Run(() =>
+    public static Task<ClassroomServer> StartAsync(ClassroomSettings settings, Socket port) => Task.Run(async () =>
     {
         try
         {
-            return StartAsync(new DemoClassroom(settings), port);
-        }
-        catch
-        {
-            port.Dispose();
-            throw;
-        }
-    });
-
-    /// <summary>Serves a class that is already open, on a port that was taken before. Both are the server's from now on.</summary>
-    public static Task<ClassroomServer> StartAsync(DemoClassroom classroom, Socket port) => Task.Run(async () =>
-    {
-        try
-        {
+            var classroom = new DemoClassroom(settings);
             var host = await LoopbackHost.StartAsync(port, classroom.HandleAsync);
             return new ClassroomServer(host.Url, host, classroom);
         }
         catch
         {
-            classroom.Dispose();
             port.Dispose();
             throw;
         }

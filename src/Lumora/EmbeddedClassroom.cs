@@ -5,14 +5,14 @@ using QzGamekit;
 namespace Lumora;
 
 /// <summary>
-/// The demo classroom inside the game. Its port is taken and its files are opened at once, so that neither can fail once
-/// the window is open; its server is started later: the first picture does not wait for the server, and requests made
-/// meanwhile queue at the port.
+/// The demo classroom inside the game. Its port is taken and its files are checked at once, so that a start that cannot
+/// go on ends before the window opens; its server is started later: the first picture does not wait for the server, and
+/// requests made meanwhile queue at the port.
 /// </summary>
 internal sealed class EmbeddedClassroom : IDisposable
 {
+    private readonly ClassroomSettings _settings;
     private readonly Socket? _port;
-    private readonly DemoClassroom? _class;
     private Task<ClassroomServer>? _server;
 
     /// <exception cref="ClassroomException">
@@ -20,25 +20,25 @@ internal sealed class EmbeddedClassroom : IDisposable
     /// </exception>
     public EmbeddedClassroom(QzSettings game)
     {
-        var settings = new ClassroomSettings(
+        _settings = new ClassroomSettings(
             new Uri(game.Services.DatabaseUrl).GetLeftPart(UriPartial.Authority),
             Path.Combine(game.DataFolder, "Classroom"),
             game.Secrets.AccessToken,
             game.Secrets.ContentSpaceId,
             game.Secrets.ContentToken,
             game.Secrets.DefaultPin);
-        _port = ClassroomServer.TryTakePort(settings.Url);
+        _port = ClassroomServer.TryTakePort(_settings.Url);
 
         // The game must not talk to whatever holds the port before that is known to be a classroom.
         if (_port is null)
         {
-            MainThread.WaitFor(ClassroomServer.JoinAsync(settings.Url));
+            MainThread.WaitFor(ClassroomServer.JoinAsync(_settings.Url));
             return;
         }
 
         try
         {
-            _class = new DemoClassroom(settings);
+            DemoClassroom.Check(_settings);
         }
         catch
         {
@@ -50,9 +50,9 @@ internal sealed class EmbeddedClassroom : IDisposable
     /// <param name="onFailure">Called on another thread; <see cref="Dispose"/> then throws the reason.</param>
     public void Start(Action onFailure)
     {
-        if (_port is null || _class is null)
+        if (_port is null)
             return;
-        _server = ClassroomServer.StartAsync(_class, _port);
+        _server = ClassroomServer.StartAsync(_settings, _port);
         _server.ContinueWith(_ => onFailure(), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
     }
 
@@ -62,8 +62,6 @@ internal sealed class EmbeddedClassroom : IDisposable
         {
             if (_server is { } server)
                 MainThread.WaitFor(Task.Run(async () => await (await server).DisposeAsync()));
-            else
-                _class?.Dispose();
         }
     }
 }

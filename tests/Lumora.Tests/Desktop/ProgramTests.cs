@@ -16,6 +16,8 @@ public sealed class ProgramTests
     {
         using var folder = new TempFolder();
         await File.WriteAllTextAsync(folder.Combine("a-file"), "");
+        Directory.CreateDirectory(folder.Combine("torn", "Classroom"));
+        await File.WriteAllTextAsync(folder.Combine("torn", "Classroom", "class.json"), "{\"teachers\":{");
         using var held = DataFolderLock.TryAcquire(folder.Combine("held"));
         await using var stranger = await LoopbackHost.StartAsync(
             new IPEndPoint(IPAddress.Loopback, 0), context => context.Response.WriteAsync("hello"));
@@ -25,6 +27,7 @@ public sealed class ProgramTests
             ("already running", folder.Combine("held"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
             ("is held by something", folder.Combine("data"), $"{stranger.Url}/db", "http://127.0.0.1:0/cdn"),
             ("cannot use", folder.Combine("a-file", "data"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
+            ("class.json", folder.Combine("torn"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
         };
 
         // Without a display the library would fail quietly, where this driver is seen to start.
