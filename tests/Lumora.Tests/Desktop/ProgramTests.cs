@@ -30,7 +30,7 @@ public sealed class ProgramTests
             ("class.json", folder.Combine("torn"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
         };
 
-        // Without a display the library would fail quietly, where this driver is seen to start.
+        // Without a display the library fails quietly; with this driver, a start that reached it is seen.
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
         foreach (var (words, dataFolder, databaseUrl, cdnUrl) in cases)
         {
