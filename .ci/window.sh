@@ -72,7 +72,8 @@ start_game() { launch_game "$@" && find_window; }
 launch_game() {
   [ -n "$display_pid" ] || start_display || return
   [ -n "$port" ] || use_port "$(free_port)" "$(dirname "$1")/appsettings.json"
-  SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy} "$@" --DataFolder "$scratch/data" &>>"$scratch/game.log" &
+  # The display is an X one, even on a desktop whose own compositor the game would otherwise find.
+  SDL_VIDEO_DRIVER=${SDL_VIDEO_DRIVER:-x11} SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy} "$@" --DataFolder "$scratch/data" &>>"$scratch/game.log" &
   game_pid=$!
 }
 

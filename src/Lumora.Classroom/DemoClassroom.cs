@@ -24,13 +24,17 @@ public sealed class DemoClassroom : IDisposable
     public DemoClassroom(ClassroomSettings settings)
     {
         var library = new Library(Path.Combine(settings.DataFolder, "cdn"));
-        Store = new DataStore(Path.Combine(settings.DataFolder, "class.json"), () => DemoClass.Create(settings.DefaultPin));
+        Store = new DataStore(ClassFile(settings), () => DemoClass.Create(settings.DefaultPin));
         _functions = new FunctionsEndpoint(Store, library, settings.AccessToken);
         _database = new DatabaseEndpoint(Store);
         _files = new FileEndpoints(library, settings);
     }
 
     public DataStore Store { get; }
+
+    /// <summary>Finds out at once whether the class can be opened in its folder, without the slow making of a new one.</summary>
+    /// <exception cref="ClassroomException">The folder cannot be used, or the saved class cannot be read.</exception>
+    public static void Check(ClassroomSettings settings) => DataStore.Check(ClassFile(settings));
 
     public PushHub Push { get; } = new();
 
@@ -57,6 +61,8 @@ public sealed class DemoClassroom : IDisposable
         _closing.Cancel();
         Store.Close();
     }
+
+    private static string ClassFile(ClassroomSettings settings) => Path.Combine(settings.DataFolder, "class.json");
 
     private Task RouteAsync(Exchange exchange) => (exchange.Method, exchange.ReadPath()) switch
     {

@@ -18,6 +18,25 @@ public static class JsonText
         return reader.Read() ? throw new JsonReaderException("Text follows the JSON value.") : value;
     }
 
+    /// <summary>Finds out whether <see cref="Parse"/> would take the text, several times faster: nothing is built.</summary>
+    /// <exception cref="JsonException">The text is not exactly one JSON value.</exception>
+    public static void Check(TextReader text)
+    {
+        using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None };
+        var isDone = false;
+        while (reader.Read())
+        {
+            // The parser passes over comments before the value, but not after it.
+            if (isDone)
+                throw new JsonReaderException("Text follows the JSON value.");
+            isDone = reader.Depth == 0
+                && reader.TokenType is not (JsonToken.Comment or JsonToken.StartObject or JsonToken.StartArray or JsonToken.StartConstructor);
+        }
+
+        if (!isDone)
+            throw new JsonReaderException("The text ends before its JSON value does.");
+    }
+
     /// <summary>The whole number that a value or its text stands for; null when it is none, or too large to be exact.</summary>
     public static long? IntegerOf(JToken? value) =>
         value is JValue scalar

@@ -5,8 +5,9 @@ using QzGamekit;
 namespace Lumora;
 
 /// <summary>
-/// The demo classroom inside the game. Its port is taken at once and its server started later: the first picture
-/// does not wait for the server, and requests made meanwhile queue at the port.
+/// The demo classroom inside the game. Its port is taken and its files are checked at once, so that a start that cannot
+/// go on ends before the window opens; its server is started later: the first picture does not wait for the server, and
+/// requests made meanwhile queue at the port.
 /// </summary>
 internal sealed class EmbeddedClassroom : IDisposable
 {
@@ -14,7 +15,9 @@ internal sealed class EmbeddedClassroom : IDisposable
     private readonly Socket? _port;
     private Task<ClassroomServer>? _server;
 
-    /// <exception cref="ClassroomException">The address is not on this computer, or something else holds its port.</exception>
+    /// <exception cref="ClassroomException">
+    /// The address is not on this computer, something else holds its port, or the classroom's files cannot be used.
+    /// </exception>
     public EmbeddedClassroom(QzSettings game)
     {
         _settings = new ClassroomSettings(
@@ -28,7 +31,20 @@ internal sealed class EmbeddedClassroom : IDisposable
 
         // The game must not talk to whatever holds the port before that is known to be a classroom.
         if (_port is null)
+        {
             MainThread.WaitFor(ClassroomServer.JoinAsync(_settings.Url));
+            return;
+        }
+
+        try
+        {
+            DemoClassroom.Check(_settings);
+        }
+        catch
+        {
+            _port.Dispose();
+            throw;
+        }
     }
 
     /// <param name="onFailure">Called on another thread; <see cref="Dispose"/> then throws the reason.</param>

@@ -5,20 +5,20 @@ using Lumora.Engine.Formulas;
 using Lumora.Screens;
 using QzGamekit;
 
-// Each of these is slow the first time, so they get ready side by side.
-var reading = Task.Run(() => QzSettings.Load(args));
+// Each of these is slow the first time, so they get ready while the start is checked and the window opens.
 _ = Task.Run(Art.WarmUp);
 _ = Task.Run(Formula.WarmUp);
-SdlWindow.ConnectToDisplay();
 
 try
 {
-    var settings = MainThread.WaitFor(reading);
+    // Whatever can stop the start is decided before the window's library is touched, which may print lines of its own.
+    var settings = QzSettings.Load(args);
     using var folder = DataFolderLock.TryAcquire(settings.DataFolder)
         ?? throw new StartException($"{settings.Product.Name} is already running with the data folder {settings.DataFolder}.");
     using var classroom = settings.EmbeddedClassroom ? new EmbeddedClassroom(settings) : null;
-    using var host = new SdlHost(settings.Product.Name, settings.DataFolder, new Reachability(settings.Services.DatabaseUrl));
 
+    SdlWindow.ConnectToDisplay();
+    using var host = new SdlHost(settings.Product.Name, settings.DataFolder, new Reachability(settings.Services.DatabaseUrl));
     GameApp.Start(host.Stage, settings);
     host.Run(afterFirstPicture: () => classroom?.Start(onFailure: host.Quit));
     return 0;

@@ -16,22 +16,37 @@ public sealed class DataStore
     private DateTimeOffset _now;
     private bool _closed;
 
+    /// <exception cref="ClassroomException">The saved data cannot be read, or the new data cannot be saved.</exception>
     internal DataStore(string file, Func<JToken> seed)
     {
         _file = file;
-        try
+        _root = Use(file, () =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             if (File.Exists(file))
-                _root = Load();
-            else
-                Save(_root = seed());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            throw new ClassroomException($"The classroom cannot use {file}: {e.Message}");
-        }
+                return Load(file);
+            var root = seed();
+            Save(root);
+            return root;
+        });
     }
+
+    /// <summary>Finds out at once whether the store can be opened: neither the saved data nor the seed is built.</summary>
+    /// <exception cref="ClassroomException">The saved data cannot be read, or the folder takes no new file.</exception>
+    internal static void Check(string file) => Use(file, () =>
+    {
+        if (File.Exists(file))
+        {
+            using var text = File.OpenText(file);
+            JsonText.Check(text);
+        }
+        else
+        {
+            File.Create(DraftOf(file)).Dispose();
+            File.Delete(DraftOf(file));
+        }
+
+        return null;
+    });
 
     /// <summary>A copy of the node, or null when there is none.</summary>
     public JToken? Read(string path) => Run(data => DataTree.Normalize(data.Get(path)));
@@ -59,7 +74,7 @@ public sealed class DataStore
             }
             catch when (data.Written.Count > 0)
             {
-                _root = Load();
+                _root = Load(_file);
                 throw;
             }
         }
@@ -97,11 +112,26 @@ public sealed class DataStore
             watcher.SendChanges(_root, data.Written);
     }
 
-    private JToken? Load() => DataTree.Normalize(JsonText.Parse(File.ReadAllText(_file)));
+    private static JToken? Use(string file, Func<JToken?> opening)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            return opening();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new ClassroomException($"The classroom cannot use {file}: {e.Message}");
+        }
+    }
+
+    private static JToken? Load(string file) => DataTree.Normalize(JsonText.Parse(File.ReadAllText(file)));
+
+    private static string DraftOf(string file) => file + ".new";
 
     private void Save(JToken? root)
     {
-        var draft = _file + ".new";
+        var draft = DraftOf(_file);
         using (var stream = File.Create(draft))
         {
             using var text = new StreamWriter(stream, new UTF8Encoding(), bufferSize: 16384);

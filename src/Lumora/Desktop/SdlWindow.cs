@@ -68,12 +68,15 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Comes before a window is made, on the main thread. It is slow, and needs no settings.</summary>
+    /// <summary>Comes before a window is made, on the main thread, once nothing else can stop the start.</summary>
     public static void ConnectToDisplay()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
+        var drivers = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).OfType<string>().ToList();
+        if (VideoDriver.Choose(drivers, Environment.GetEnvironmentVariable) is { } driver)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
         SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 

@@ -32,4 +32,17 @@ public class SettingsTests
 
         Assert.Contains(key, refusal.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void TheReadmeGivesTheFormOfEachSecretThatHasOne()
+    {
+        var readme = File.ReadAllLines(Path.Combine(Path.GetDirectoryName(Artifacts.Folder)!, "README.md"));
+
+        foreach (var key in new[] { "Secrets:FileIv", "Secrets:DefaultPin" })
+        {
+            var form = Assert.Throws<QzSettingsException>(() => QzSettings.Load($"--{key}=?")).Message.Split(" must be ")[1].TrimEnd('.');
+            var row = Assert.Single(readme, line => line.StartsWith("| `Secrets:", StringComparison.Ordinal) && line.Contains($"{key.Split(':')[1]}`", StringComparison.Ordinal));
+            Assert.Contains(form, row, StringComparison.Ordinal);
+        }
+    }
 }
