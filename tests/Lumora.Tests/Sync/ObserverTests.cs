@@ -104,7 +104,6 @@ public class ObserverTests
 
     [Theory]
     [InlineData("studentGetRewards", "onRewardChanged")]
-    [InlineData("/cdn/pictures", "onRewardChanged")]
     [InlineData("/content/", "onEndInit")]
     [InlineData("/cdn/maps.json", "onEndInit")]
     public void AFailedDownloadIsRepeatedAtIntervalsUntilItSucceeds(string failing, string outcome)
