@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 
@@ -188,6 +189,32 @@ public class ObserverTests
         Assert.Equal((0, false), (QzPrefs.GetCoin(), QzPrefs.HasChatMessages));
         Assert.Empty(QzPrefs.GetRewards()!["stock"]!);
         Assert.Empty(QzPrefs.GetMapSheets("M-0002")!);
+    }
+
+    /// <param name="moment">The request whose answer is still on its way at the sign-out.</param>
+    [Theory]
+    [InlineData("/cdn/pictures")]
+    [InlineData("/content/")]
+    [InlineData("quizzes/M-0002")]
+    public void ASignOutEndsEveryRoutineThatWaitsForADownload(string moment)
+    {
+        using var rig = new SyncRig();
+        using var gate = rig.Classroom.Hold(moment);
+        rig.Kit.Host.HoldsForOutside = false;
+        Subscribe(rig);
+        rig.Kit.Until(() => rig.Classroom.Requests.Any(request => request.Contains(moment, StringComparison.Ordinal)));
+
+        var signedOut = rig.DropObserver();
+
+        rig.Kit.Until(() =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return !signedOut.IsAlive;
+        });
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Subscribe(SyncRig rig) => rig.Observer.Subscribe();
     }
 
     [Fact]
