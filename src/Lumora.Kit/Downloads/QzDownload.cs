@@ -47,7 +47,7 @@ public static class QzDownload
     /// </summary>
     public static async Task<QzHttpGet.FileReply> Fetch(string url)
     {
-        var reply = await QzHttpGet.RequestFile(url);
+        var reply = await Ask(url);
         var reported = Stage.Current.Shared<Missing>().Reported;
         if (reply.Bytes is not null)
             reported.Remove(url);
@@ -55,6 +55,19 @@ public static class QzDownload
             QzServerLog.LogError(reply.Failure, QzHttpGet.BYTES_TAG);
 
         return reply;
+    }
+
+    private static async Task<QzHttpGet.FileReply> Ask(string url)
+    {
+        try
+        {
+            return await QzHttpGet.RequestFile(url);
+        }
+        catch (Exception e) when (e is UriFormatException or ArgumentException or NotSupportedException)
+        {
+            // An address that cannot be asked for will not be fixed by asking again.
+            return new(null, true, $"url:{url}, {e.Message}");
+        }
     }
 
     /// <summary>A few at a time. Files that fail are left out; only a run that cannot start is an error.</summary>

@@ -83,10 +83,10 @@ public class DownloadTests
         kit.Classroom.Fail("/1.png", 404);
         kit.Classroom.Fail("/2.png");
 
-        Assert.True(GetAll(kit, urls));
+        Assert.True(GetAll(kit, [.. urls, "no address"]));
         Assert.True(GetAll(kit, urls));
         Assert.Equal([true, false, false, true], urls.Select(QzBytes.Has));
-        Assert.Equal(["/1.png", "/2.png"], Reported(kit));
+        Assert.Equal(["/1.png", "/2.png", "url:no address"], Reported(kit));
 
         kit.Classroom.Mend();
         Assert.True(GetAll(kit, urls));
@@ -94,10 +94,12 @@ public class DownloadTests
         Assert.True(GetAll(kit, urls));
 
         Assert.All(urls, url => Assert.True(QzBytes.Has(url)));
-        Assert.Equal(["/1.png", "/1.png", "/2.png"], Reported(kit));
+        Assert.Equal(["/1.png", "/1.png", "/2.png", "url:no address"], Reported(kit));
         Assert.DoesNotContain(kit.Reports, report => report.tagList?.Contains("QzDownload::Get") == true);
 
-        static IEnumerable<string> Reported(TestKit kit) => kit.Reports.Select(report => "/" + report.message.Split('/', ',')[4]).Order();
+        static IEnumerable<string> Reported(TestKit kit) => kit.Reports
+            .Select(report => report.message.Split(',')[0].Replace("url:" + QzImgixGet.BASE_URL, "", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
     }
 
     /// <summary>Every way into the byte cache: all at once, a single file, a quiz's prefetch and a windowed run.</summary>
