@@ -206,6 +206,7 @@ public class ObserverTests
 
         var signedOut = rig.DropObserver();
 
+        // Only the routines that are still waiting could hold it now.
         rig.Kit.Until(() =>
         {
             GC.Collect();
@@ -213,6 +214,7 @@ public class ObserverTests
             return !signedOut.IsAlive;
         });
 
+        // So that no slot of this frame holds the observer.
         [MethodImpl(MethodImplOptions.NoInlining)]
         static void Subscribe(SyncRig rig) => rig.Observer.Subscribe();
     }
