@@ -15,7 +15,10 @@ public sealed partial class QzRealtimeObserver
         References?.Loading?.ShowMapLoadingProgress(progress);
     }
 
-    /// <returns>Whether every document arrived. The sync ends without the missing ones, which a repeat then brings.</returns>
+    /// <returns>
+    /// Whether every document arrived or is known to be gone. The sync ends without the missing ones, which a repeat then
+    /// brings.
+    /// </returns>
     private async Task<bool> DownloadMaps(QzSyncJob job)
     {
         var (timestamp, started) = (m_MapsStamp, Stage.Time);
@@ -99,8 +102,15 @@ public sealed partial class QzRealtimeObserver
     // Only one document is held at a time, and the UI thread never walks it: a large map is tens of megabytes.
     private async Task<bool> DownloadQuiz(string map, string timestamp)
     {
-        if (await Subscription.Wait(QzImgixGet.QuizzesBytes(map)) is not { Length: > 0 } text)
-            return false;
+        var reply = await Subscription.Wait(QzImgixGet.QuizzesBytes(map));
+        if (reply.Bytes is not { } text)
+        {
+            // A document that the CDN does not hold will not come however often it is asked for: the map goes without.
+            if (reply.IsAbsent)
+                m_FetchedMaps[map] = timestamp;
+
+            return reply.IsAbsent;
+        }
 
         var document = await Aside(() => new QzQuizDocument(text));
         try

@@ -3,16 +3,18 @@ using Newtonsoft.Json.Linq;
 
 namespace QzGamekit.Game;
 
-// New rewards are stored only together with their pictures.
+// New rewards are stored once their pictures have been tried. A picture that did not come shows as missing meanwhile.
 public sealed partial class QzRealtimeObserver
 {
     private string m_RewardsStamp = NO_STAMP;
     private (JToken Rewards, string Timestamp) m_FetchedRewards;
 
+    private static List<string> MissingRewardPictures() =>
+        QzContent.GetRewardURLs(QzPrefs.GetRewards() ?? []).FindAll(url => !QzBytes.Has(url));
+
     private void OnStudentRewardsChanged(JToken stamp)
     {
-        var hasPictures = QzContent.GetRewardURLs(QzPrefs.GetRewards() ?? []).TrueForAll(QzBytes.Has);
-        if (hasPictures && IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()))
+        if (MissingRewardPictures().Count == 0 && IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()))
             return;
 
         m_RewardsStamp = TextOf(stamp);
@@ -42,16 +44,40 @@ public sealed partial class QzRealtimeObserver
     private async Task<bool> DownloadRewards(QzSyncJob job)
     {
         var (rewards, timestamp) = m_FetchedRewards;
-        var urls = QzContent.GetRewardURLs(rewards);
-        var arrived = new TaskCompletionSource<bool>();
-        QzDownload.Get(urls, () => arrived.SetResult(true), () => arrived.SetResult(false), Subscription.Ended);
-        if (!await Subscription.Wait(arrived.Task))
+        if (!await DownloadPictures(QzContent.GetRewardURLs(rewards)))
             return false;
 
         QzPrefs.SetRewards(rewards);
         QzPrefs.SetRewardsTimestamp(timestamp);
         QzPrefs.Save();
         studentEvents.onRewardChanged.Raise();
+        if (MissingRewardPictures().Count > 0)
+            Subscription.After(QzSyncJob.FIRST_PAUSE, Subscription.Job(DownloadMissingRewardPictures).Ask);
+
         return true;
+    }
+
+    /// <summary>Tries the stored rewards' pictures that have not come, less and less often, until all are there.</summary>
+    private async Task<bool> DownloadMissingRewardPictures(QzSyncJob job)
+    {
+        var missing = MissingRewardPictures();
+        if (missing.Count == 0)
+            return true;
+        if (!await DownloadPictures(missing))
+            return false;
+
+        var stillMissing = MissingRewardPictures().Count;
+        if (stillMissing < missing.Count)
+            studentEvents.onRewardChanged.Raise();
+
+        return stillMissing == 0;
+    }
+
+    /// <returns>False when the download could not run at all, such as for a full disk. Pictures that did not come are left out.</returns>
+    private async Task<bool> DownloadPictures(List<string> urls)
+    {
+        var arrived = new TaskCompletionSource<bool>();
+        QzDownload.Get(urls, () => arrived.SetResult(true), () => arrived.SetResult(false), Subscription.Ended);
+        return await Subscription.Wait(arrived.Task);
     }
 }

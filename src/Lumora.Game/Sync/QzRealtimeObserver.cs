@@ -57,6 +57,7 @@ public sealed partial class QzRealtimeObserver : Component
             return;
 
         m_Subscription = null;
+        m_FetchedRewards = default;
         subscription.Dispose();
         References?.Loading?.Node.Hide();
     }

@@ -11,6 +11,7 @@ internal sealed class QzSubscription : IDisposable
     private readonly Dictionary<string, IDisposable> m_Actions = [];
     private readonly Dictionary<Delegate, QzSyncJob> m_Jobs = [];
     private readonly CancellationTokenSource m_End = new();
+    private readonly TaskCompletionSource m_Ending = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public CancellationToken Ended => m_End.Token;
 
@@ -53,10 +54,11 @@ internal sealed class QzSubscription : IDisposable
 
     public Task Delay(float seconds) => Wait(Stage.Current.Delay(seconds));
 
+    /// <summary>Waits for the work, or until the subscription ends: some work never ends once it has been told to stop.</summary>
     /// <exception cref="OperationCanceledException">The subscription ended meanwhile, whatever became of the work.</exception>
     public async Task Wait(Task work)
     {
-        await work.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await Task.WhenAny(work, m_Ending.Task);
         Ended.ThrowIfCancellationRequested();
         await work;
     }
@@ -71,6 +73,7 @@ internal sealed class QzSubscription : IDisposable
     public void Dispose()
     {
         m_End.Cancel();
+        m_Ending.TrySetResult();
         foreach (var listener in m_Actions.Values)
             listener.Dispose();
 

@@ -13,6 +13,9 @@ public static class QzHttpGet
     /// <summary>Seconds that each retry adds to the time-out.</summary>
     public const int TIME_UNIT = 60;
 
+    /// <summary>The tag of the report of a download that brought nothing.</summary>
+    public const string BYTES_TAG = "QzHttpGet::RequestBytes";
+
     private const int TRIES = 3;
 
     /// <summary>Seconds. It only grows: a network that was slow once will be slow again.</summary>
@@ -42,9 +45,18 @@ public static class QzHttpGet
         if (last.IsSuccess)
             return last.Body;
 
-        var kind = first.IsConnectionError ? "result==null:true, NETWORK_ERROR" : SentinelOf(first);
-        QzServerLog.LogError($"url:{url}, {kind}:{first.Error}", "QzHttpGet::RequestBytes");
+        QzServerLog.LogError(FailureOf(url, first), BYTES_TAG);
         return null;
+    }
+
+    /// <summary>A file for the cache, with no report. A body without bytes is no file.</summary>
+    public static async Task<FileReply> RequestFile(string url)
+    {
+        var (first, last) = await Exchange(url);
+        if (last.IsSuccess)
+            return last.Body.Length > 0 ? new(last.Body, false, "") : new(null, false, $"url:{url}, EMPTY_BODY:");
+
+        return new(null, last.Status is 404 or 410, FailureOf(url, first));
     }
 
     /// <summary>The body, or <paramref name="fallback"/> when the exchange failed or brought nothing.</summary>
@@ -68,12 +80,22 @@ public static class QzHttpGet
         return (first, last);
     }
 
+    private static string FailureOf(string url, HttpReply first)
+    {
+        var kind = first.IsConnectionError ? "result==null:true, NETWORK_ERROR" : SentinelOf(first);
+        return $"url:{url}, {kind}:{first.Error}";
+    }
+
     private static string SentinelOf(HttpReply reply) => reply switch
     {
         { Outcome: HttpOutcome.ErrorStatus } => HTTP_ERROR,
         { IsConnectionError: true } => TIMEOUT_ERROR,
         _ => ERROR,
     };
+
+    /// <summary>What a request for a file brought: its bytes, or why there are none, in the words of a report.</summary>
+    /// <param name="IsAbsent">The server said that it has no such file, so that asking again will not bring it.</param>
+    public sealed record FileReply(byte[]? Bytes, bool IsAbsent, string Failure);
 
     private sealed class Patience
     {

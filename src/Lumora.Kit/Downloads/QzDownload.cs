@@ -17,18 +17,21 @@ public static class QzDownload
         set => Stage.Current.Shared<Progress>().Ratio = value;
     }
 
-    /// <summary>All at once. The first file that did not arrive makes it an error; those before it stay cached.</summary>
+    /// <summary>All at once. A file that does not come is left out, and so is fetched again by the next call.</summary>
     /// <param name="stop">Once cancelled, nothing is written and neither callback is called.</param>
     public static void Get(
         IReadOnlyList<string> urls, Action onSuccess, Action onError, CancellationToken stop = default) => QzBackend.Deliver(
-        () => Task.WhenAll(urls.Select(async url => (Url: url, Bytes: await QzHttpGet.RequestBytes(url)))),
+        () => Task.WhenAll(urls.Select(async url => (Url: url, (await Fetch(url)).Bytes))),
         files =>
         {
             if (stop.IsCancellationRequested)
                 return;
 
             foreach (var (url, bytes) in files)
-                QzBytes.Write(url, bytes ?? throw new IOException($"Nothing came from {url}"));
+            {
+                if (bytes is not null)
+                    QzBytes.Write(url, bytes);
+            }
 
             onSuccess();
         },
@@ -37,6 +40,35 @@ public static class QzDownload
             QzServerLog.LogException(failure, "QzDownload::Get");
             onError();
         });
+
+    /// <summary>
+    /// One file, not yet stored. One that does not come is reported the first time only, until it has come again: it is
+    /// asked for again and again, and each time for the same reason.
+    /// </summary>
+    public static async Task<QzHttpGet.FileReply> Fetch(string url)
+    {
+        var reply = await Ask(url);
+        var reported = Stage.Current.Shared<Missing>().Reported;
+        if (reply.Bytes is not null)
+            reported.Remove(url);
+        else if (reported.Add(url))
+            QzServerLog.LogError(reply.Failure, QzHttpGet.BYTES_TAG);
+
+        return reply;
+    }
+
+    private static async Task<QzHttpGet.FileReply> Ask(string url)
+    {
+        try
+        {
+            return await QzHttpGet.RequestFile(url);
+        }
+        catch (Exception e) when (e is UriFormatException or ArgumentException or NotSupportedException)
+        {
+            // An address that cannot be asked for will not be fixed by asking again.
+            return new(null, true, $"url:{url}, {e.Message}");
+        }
+    }
 
     /// <summary>A few at a time. Files that fail are left out; only a run that cannot start is an error.</summary>
     public static async void GetFiles(IReadOnlyList<string> urls, Action onSuccess, Action onError)
@@ -78,5 +110,10 @@ public static class QzDownload
     private sealed class Progress
     {
         public float Ratio { get; set; }
+    }
+
+    private sealed class Missing
+    {
+        public readonly HashSet<string> Reported = [];
     }
 }

@@ -95,7 +95,8 @@ public sealed class QzDownloadRun(params string[] failureTags)
             var bytes = await QzHttpGet.RequestBytes(url);
             if (IsCancelled())
                 return CANCELLED;
-            if (bytes is null)
+            // An empty body would replace a good picture with none.
+            if (bytes is not { Length: > 0 })
                 return FAILED;
 
             QzBytes.Write(cacheName, bytes);

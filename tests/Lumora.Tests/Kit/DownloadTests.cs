@@ -76,19 +76,74 @@ public class DownloadTests
     }
 
     [Fact]
-    public void AllAtOnceStopsStoringAtTheFirstFailure()
+    public void AllAtOnceStoresWhatCameAndReportsAFileThatDoesNotComeOnceUntilItCame()
     {
         using var kit = new TestKit();
         var urls = Publish(kit, 4);
+        kit.Classroom.Fail("/1.png", 404);
         kit.Classroom.Fail("/2.png");
 
+        Assert.True(GetAll(kit, [.. urls, "no address"]));
+        Assert.True(GetAll(kit, urls));
+        Assert.Equal([true, false, false, true], urls.Select(QzBytes.Has));
+        Assert.Equal(["/1.png", "/2.png", "url:no address"], Reported(kit));
+
+        kit.Classroom.Mend();
+        Assert.True(GetAll(kit, urls));
+        kit.Classroom.Fail("/1.png", 404);
+        Assert.True(GetAll(kit, urls));
+
+        Assert.All(urls, url => Assert.True(QzBytes.Has(url)));
+        Assert.Equal(["/1.png", "/1.png", "/2.png", "url:no address"], Reported(kit));
+        Assert.DoesNotContain(kit.Reports, report => report.tagList?.Contains("QzDownload::Get") == true);
+
+        static IEnumerable<string> Reported(TestKit kit) => kit.Reports
+            .Select(report => report.message.Split(',')[0].Replace("url:" + QzImgixGet.BASE_URL, "", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
+    }
+
+    /// <summary>Every way into the byte cache: all at once, a single file, a quiz's prefetch and a windowed run.</summary>
+    [Theory]
+    [InlineData("get")]
+    [InlineData("one")]
+    [InlineData("quiz")]
+    [InlineData("run")]
+    public void AnEmptyReplyIsNoPictureAndLeavesTheCachedOne(string way)
+    {
+        using var kit = new TestKit();
+        var (cached, uncached) = (Publish(kit, 1)[0], QzImgixGet.BASE_URL + "/new.png");
+        QzBytes.Write(cached, [7]);
+        kit.Classroom.Publish("0.png", "");
+        kit.Classroom.Publish("new.png", "");
+
+        var failedBoth = way switch
+        {
+            "get" => GetAll(kit, [cached, uncached]),
+            "one" => kit.Finish(Task.WhenAll(QzDownload.DoDownloadImage(cached, 1, cached), QzDownload.DoDownloadImage(uncached, 1, uncached)))
+                .All(result => result == QzDownloadRun.FAILED),
+            "quiz" => kit.Finish(Prefetched(uncached)),
+            _ => kit.Finish(new QzDownloadRun("test").DownloadAll([cached, uncached])) == 2,
+        };
+
+        Assert.True(failedBoth);
+        Assert.Equal([7], QzBytes.Read(cached));
+        Assert.False(QzBytes.Has(uncached));
+    }
+
+    private static Task<bool> Prefetched(string url)
+    {
+        var ended = new TaskCompletionSource<bool>();
+        var question = new JObject { ["image"] = url, ["hintImage"] = "", ["answer"] = "1", ["choices"] = "" };
+        QzContent.GetFiles(new JObject { ["questions"] = new JArray(question) }, () => ended.SetResult(true), ignoreError: false);
+        return ended.Task;
+    }
+
+    private static bool GetAll(TestKit kit, IReadOnlyList<string> urls)
+    {
         bool? succeeded = null;
         QzDownload.Get(urls, () => succeeded = true, () => succeeded = false);
         kit.Until(() => succeeded is not null);
-
-        Assert.False(succeeded);
-        Assert.Equal([true, true, false, false], urls.Select(QzBytes.Has));
-        Assert.Equal("QzDownload::Get", kit.Reports[^1].tagList![^1]);
+        return succeeded!.Value;
     }
 
     private static string[] Publish(TestKit kit, int count)

@@ -11,6 +11,7 @@ public sealed class RewardJourneyTests
     private const string Pencil = "ดินสอสายรุ้ง";
     private const string Book = "หนังสือนิทาน";
     private const string Pin = "เข็มกลัดดาว";
+    private const string Kite = "ว่าว";
 
     [Fact]
     public void Rewards_bought_and_used_offline_survive_a_restart_and_all_arrive()
@@ -104,6 +105,43 @@ public sealed class RewardJourneyTests
         app.Tap("rewards/tab1");
         app.Screenshot("rewards-none");
         Assert.True(app.IsShown("bag/empty") && !app.IsShown("bag/reward"));
+    }
+
+    [Fact]
+    public void A_reward_whose_picture_does_not_come_shows_it_missing_and_holds_no_later_update_back()
+    {
+        using var app = TestApp.SignedIn("s02", prepare: app => app.Classroom.Fail("/sticker.png", 404));
+        app.AllowReports("/sticker.png");
+        app.Tap("open-rewards");
+        Assert.Equal([Sticker], app.FindAll("offer").Where(row => row.Find("no-image")!.Active).Select(row => app.Texts(row).First()));
+
+        app.Classroom.Write($"{TestClassroom.ClassPath}/rewards/kite", new JObject
+        {
+            ["name"] = Kite,
+            ["price"] = 30,
+            ["image"] = "pictures/rewards/pencil.png",
+        });
+        app.Classroom.Touch($"{TestClassroom.ClassPath}/students/s02/rewards");
+        app.Until(() => app.FindAll("offer").Any(row => app.Texts(row).Contains(Kite)));
+        app.Screenshot("rewards-missing-picture");
+        app.Tap("rewards/tab1");
+        Assert.True(Row(app, "reward", Sticker).Find("no-image")!.Active);
+        app.Screenshot("rewards-missing-picture-bag");
+        app.Tap("rewards/tab0");
+        app.Tap(Row(app, "offer", Sticker).Find("buy-reward")!);
+        Assert.NotNull(app.Find("buy-prompt/prize").Require<Picture>().Art);
+        app.Screenshot("rewards-missing-picture-prompt");
+        app.Tap("buy-prompt/no");
+        Assert.NotNull(Row(app, "offer", Kite).Find("image")!.Require<Picture>().Art);
+        Assert.True(Row(app, "offer", Sticker).Find("no-image")!.Active);
+
+        app.RunFor(60);
+        Assert.True(app.Classroom.Requests.Count(request => request.EndsWith("/sticker.png", StringComparison.Ordinal)) > 3);
+        Assert.Single(app.Reports, report => report.message.Contains("/sticker.png", StringComparison.Ordinal));
+
+        app.Classroom.Mend();
+        app.Until(() => !Row(app, "offer", Sticker).Find("no-image")!.Active);
+        Assert.NotNull(Row(app, "offer", Sticker).Find("image")!.Require<Picture>().Art);
     }
 
     [Fact]

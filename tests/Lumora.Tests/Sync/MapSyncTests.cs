@@ -102,6 +102,27 @@ public class MapSyncTests
     }
 
     [Fact]
+    public void ADocumentThatIsGoneIsToldOnceAndTheMapGoesWithoutIt()
+    {
+        using var rig = new SyncRig();
+        rig.Classroom.Fail("quizzes/M-0003", 404);
+        rig.Sync();
+        Assert.Equal(rig.DataStamp, QzPrefs.GetMapsTimestamp());
+        Assert.Equal((true, false), (QzPrefs.HasMapSections("M-0004"), QzPrefs.HasMapSections("M-0003")));
+
+        // Asked for again with every sync, as a map without sections is, but told of only once in a run.
+        rig.Expect("onEndDownload", () => rig.Classroom.SwitchMap("M-0004", false));
+        rig.Kit.Host.RunFor(60);
+        Assert.Equal(["M-0001", "M-0003"], rig.Fetched.Skip(4));
+        rig.Restart();
+        rig.Sync();
+
+        Assert.DoesNotContain("onBeginInit", rig.Events);
+        Assert.Equal(["M-0001", "M-0003"], rig.Fetched.Skip(6));
+        Assert.Equal(2, rig.Kit.Reports.Count(report => report.message.Contains("quizzes/M-0003", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void ContentPublishedDuringASyncIsNotHiddenByItsStamp()
     {
         using var rig = new SyncRig();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 
@@ -104,7 +105,6 @@ public class ObserverTests
 
     [Theory]
     [InlineData("studentGetRewards", "onRewardChanged")]
-    [InlineData("/cdn/pictures", "onRewardChanged")]
     [InlineData("/content/", "onEndInit")]
     [InlineData("/cdn/maps.json", "onEndInit")]
     public void AFailedDownloadIsRepeatedAtIntervalsUntilItSucceeds(string failing, string outcome)
@@ -189,6 +189,34 @@ public class ObserverTests
         Assert.Equal((0, false), (QzPrefs.GetCoin(), QzPrefs.HasChatMessages));
         Assert.Empty(QzPrefs.GetRewards()!["stock"]!);
         Assert.Empty(QzPrefs.GetMapSheets("M-0002")!);
+    }
+
+    /// <param name="moment">The request whose answer is still on its way at the sign-out.</param>
+    [Theory]
+    [InlineData("/cdn/pictures")]
+    [InlineData("/content/")]
+    [InlineData("quizzes/M-0002")]
+    public void ASignOutEndsEveryRoutineThatWaitsForADownload(string moment)
+    {
+        using var rig = new SyncRig();
+        using var gate = rig.Classroom.Hold(moment);
+        rig.Kit.Host.HoldsForOutside = false;
+        Subscribe(rig);
+        rig.Kit.Until(() => rig.Classroom.Requests.Any(request => request.Contains(moment, StringComparison.Ordinal)));
+
+        var signedOut = rig.DropObserver();
+
+        // Only the routines that are still waiting could hold it now.
+        rig.Kit.Until(() =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            return !signedOut.IsAlive;
+        });
+
+        // So that no slot of this frame holds the observer.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Subscribe(SyncRig rig) => rig.Observer.Subscribe();
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
@@ -62,6 +63,18 @@ internal sealed class SyncRig : IDisposable, IChatNotifier
     {
         Observer.Unsubscribe();
         QzPrefs.Clear();
+    }
+
+    /// <summary>Destroys the observer, as the end of the scene does, and puts a new one in its place.</summary>
+    /// <returns>The old one, for as long as anything holds it.</returns>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public WeakReference DropObserver()
+    {
+        var dropped = Observer;
+        dropped.Node.SetParent(null);
+        dropped.Node.Destroy();
+        Observer = AddObserver();
+        return new WeakReference(dropped);
     }
 
     public void OnChatMessageAdded(string title, string body, DateTime time) => Notifications.Add((title, body, time));

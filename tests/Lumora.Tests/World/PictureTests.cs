@@ -124,7 +124,14 @@ public sealed class PictureTests
         Assert.Equal(3, app.Classroom.Requests.Count(request => request == $"GET {path}"));
         Assert.Equal([1], QzBytes.Read(broken));
 
+        // An answer without a body is no picture either.
         app.Classroom.Mend();
+        app.Classroom.Tamper = (asked, said) => asked == path ? [] : said;
+        app.Tap("retry");
+        app.Until(() => app.Classroom.Requests.Count(request => request == $"GET {path}") == 6 && app.Shows("โหลดไม่สำเร็จ 1 รูป"));
+        Assert.Equal([1], QzBytes.Read(broken));
+
+        app.Classroom.Tamper = null;
         app.Tap("retry");
         app.Until(() => !app.IsShown("download-progress"));
         Assert.NotNull(QzRecords.LoadSprite(broken));

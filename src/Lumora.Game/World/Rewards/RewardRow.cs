@@ -8,7 +8,9 @@ internal static class RewardRow
     public static void Bind(Node row, JObject reward, bool isEnabled, Action onClick)
     {
         row.Find("name")!.Require<Label>().Text = reward.Text("name");
-        row.Find("image")!.Require<Picture>().Art = QzRecords.LoadSprite(reward.Text("image"));
+        var picture = QzRecords.LoadSprite(reward.Text("image"));
+        row.Find("image")!.Require<Picture>().Art = picture;
+        row.Find("no-image")?.Active = picture is null;
 
         var button = row.Find<Button>()!;
         button.Interactable = isEnabled;

@@ -14,8 +14,8 @@ public static class QzImgixGet
 
     public static Task<JArray> Quizzes(string map) => Read(QuizzesPath(map));
 
-    /// <summary>The document as it came. A failed exchange is null here, and so differs from a map without sheets.</summary>
-    public static Task<byte[]?> QuizzesBytes(string map) => QzHttpGet.RequestBytes(BASE_URL + QuizzesPath(map));
+    /// <summary>The document as it came, or why none came, which differs from a map without sheets.</summary>
+    public static Task<QzHttpGet.FileReply> QuizzesBytes(string map) => QzDownload.Fetch(BASE_URL + QuizzesPath(map));
 
     public static Task<JArray[]> Quizzes(string[] maps) => Task.WhenAll(maps.Select(Quizzes));
 

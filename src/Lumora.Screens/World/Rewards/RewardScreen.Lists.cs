@@ -7,6 +7,8 @@ namespace Lumora.Screens.World;
 // The shop's shelves, the pupil's bag, and the questions that their buttons ask.
 public sealed partial class RewardScreen
 {
+    private static Art MissingPicture => Art.Load("quiz/missing-picture");
+
     private QzRewardShop BuildShop()
     {
         var buy = Button(Captions.Buy, Theme.Sun, "coin").Sounding(null);
@@ -27,7 +29,7 @@ public sealed partial class RewardScreen
 
         choose.Clicked.Bind(() =>
         {
-            first.Node.Find("prize")!.Require<Picture>().Art = second.Node.Find("prize")!.Require<Picture>().Art = picture.Art;
+            first.Node.Find("prize")!.Require<Picture>().Art = second.Node.Find("prize")!.Require<Picture>().Art = ArtOf(picture);
             buy.Caption.Text = $"{Captions.Buy} {choose.Caption.Text}";
         });
         useAtOnce.Clicked.Bind(first.Close);
@@ -58,12 +60,20 @@ public sealed partial class RewardScreen
 
         // The status says why a reward cannot be used, so its button goes.
         use.StateChanged.Bind(() => use.Node.Active = use.Interactable);
-        use.Clicked.Bind(() => prompt.Node.Find("prize")!.Require<Picture>().Art = picture.Art);
+        use.Clicked.Bind(() => prompt.Node.Find("prize")!.Require<Picture>().Art = ArtOf(picture));
         confirm.Clicked.Bind(inventory.RaiseUse);
         return inventory;
     }
 
-    private static Box Podium(Picture picture) => new Box(Theme.Sun.Pale, 12).Holding(picture);
+    /// <summary>A picture that has not come yet shows as missing, in the same place and size.</summary>
+    private static Box Podium(Picture picture)
+    {
+        var missing = new Picture(MissingPicture).Named("no-image").Hidden();
+        (missing.Node.Width, missing.Node.Height) = (picture.Node.Width, picture.Node.Height);
+        return new Box(Theme.Sun.Pale, 12).Holding(picture, missing);
+    }
+
+    private static Art ArtOf(Picture picture) => picture.Art ?? MissingPicture;
 
     private static Node Status(string name, string text, string icon, Swatch swatch) =>
         Showcase.Chip(swatch, Icon(icon, 16, swatch.Edge), Caption(text, 13)).Named(name).High(26);
