@@ -8,6 +8,13 @@ public sealed class Font
     public static readonly Font Caption = new("Mali-Bold", lineHeight: 1.5f, middle: 0.34f, QuestionBold);
     public static readonly Font Body = new("Mali-Medium", lineHeight: 1.5f, middle: 0.34f, Question);
 
+    // Every tone mark on every upper vowel of every letter, and over "ำ".
+    private static readonly string TallStacks = string.Join(' ',
+        from letter in Enumerable.Range('ก', 'ฮ' - 'ก' + 1)
+        from mark in "่้๊๋"
+        from vowel in "ิีึืั"
+        select $"{(char)letter}{vowel}{mark} {(char)letter}{mark}ำ");
+
     private readonly Lazy<Face> _face;
     private readonly Font? _fallback;
     private readonly TextCache<ShapedText> _shaped;
@@ -28,6 +35,9 @@ public sealed class Font
     public float Ascent { get; }
 
     public float Descent => LineHeight - Ascent;
+
+    /// <summary>How far, in ems, the tallest stacks of marks (a tone mark on an upper vowel, or over "ำ") reach above <see cref="Ascent"/>.</summary>
+    public float StackedMarksRoom { get => field < 0 ? field = Math.Max(0, -Shape(TallStacks).Ink.Top - Ascent) : field; } = -1;
 
     /// <summary>Loads the fonts and the Thai dictionary, which is slow: call it off the UI thread.</summary>
     public static void WarmUp()

@@ -35,6 +35,12 @@ public abstract class TextGraphic : Graphic, IMeasured
 
     public Align VerticalAlign { get; set => SetLook(ref field, value); } = Align.Centre;
 
+    /// <summary>
+    /// Whether the text measures as high as if its first line carried the font's tallest stacked marks, so that labels side by
+    /// side stand level whatever they say.
+    /// </summary>
+    public bool EvenHeight { get; set => SetText(ref field, value); }
+
     public SKColor OutlineColor { get; set => SetLook(ref field, value); }
 
     /// <summary>How far the outline reaches beyond the letters. It takes no room.</summary>
@@ -62,7 +68,8 @@ public abstract class TextGraphic : Graphic, IMeasured
     public Vector2 Measure(float maxWidth)
     {
         var layout = Fit(Room(new SKSize(maxWidth, Node.Height ?? Node.MaxSize.Y)), ref _measured);
-        return new Vector2(layout.Width, layout.Height) + Node.Padding.Size;
+        var spare = EvenHeight ? Math.Max(0, Font.StackedMarksRoom * layout.FontSize - layout.MarksAbove) : 0;
+        return new Vector2(layout.Width, layout.Height + spare) + Node.Padding.Size;
     }
 
     /// <summary>How much of the spare room comes before something that is aligned so.</summary>
@@ -124,7 +131,11 @@ public abstract class TextGraphic : Graphic, IMeasured
     private float Top(ITextLayout layout, float room)
     {
         var (above, below) = (layout.MarksAbove, layout.MarksBelow);
-        var top = (room - layout.Height + above + below) * Share(VerticalAlign) - above;
+        var core = layout.Height - above - below;
+
+        // An even text keeps the room for the tallest marks above it, whether or not this text has them.
+        var reserve = EvenHeight ? Math.Max(above, Font.StackedMarksRoom * layout.FontSize) : 0;
+        var top = reserve + (room - reserve - core) * Share(VerticalAlign) - above;
         var (highest, lowest) = (-layout.Ink.Top, room - layout.Ink.Bottom);
         return highest <= lowest ? Math.Clamp(top, highest, lowest) : top;
     }

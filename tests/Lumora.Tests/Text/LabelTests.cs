@@ -99,5 +99,24 @@ public sealed class LabelTests : IDisposable
         }
     }
 
+    [Fact]
+    public void EvenLabelsSideBySideStandLevelWhateverMarksTheyHold()
+    {
+        // Each word twice, the second time with a tone mark stacked on its upper vowel.
+        Label[] names = [new("จีด"), new("จี๊ด"), new("กลิน"), new("กลิ่น"), new("ปรือ"), new("ปรื๋อ")];
+        foreach (var name in names)
+            (name.Font, name.Size, name.EvenHeight) = (Font.Caption, 15, true);
+
+        _stage.Show(Layouts.Row(4, [.. names.Select(name => name.Node)]));
+        foreach (var name in names)
+        {
+            Assert.Equal(names[0].Node.Size.Y, name.Node.Size.Y, 0.01f);
+            Assert.True(name.Node.Rect.Contains(name.InkRect), name.Text);
+        }
+
+        foreach (var pair in names.Chunk(2))
+            Assert.Equal(pair[0].InkRect.Bottom, pair[1].InkRect.Bottom, 0.1f);
+    }
+
     public void Dispose() => _stage.Dispose();
 }

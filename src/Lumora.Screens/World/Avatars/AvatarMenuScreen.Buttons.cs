@@ -34,7 +34,8 @@ public sealed partial class AvatarMenuScreen
         var portrait = new Picture(Characters.MascotArt.Portrait(1)).Sized(46);
         var disc = new Box(SKColors.White, 29) { BorderColor = Theme.Milk.Edge, BorderWidth = 2 }.Sized(58)
             .Holding(portrait, Mark("check", Theme.Leaf));
-        var name = Caption(size: 13).High(22);
+        var name = Caption(size: 13);
+        name.EvenHeight = true;
         var button = new Button().Wide(GroupWidth).With(new ColumnLayout { Across = Align.Centre }).Holding(disc, name);
         var group = button.Node.Add(new AvatarGroupSelectButton
         {

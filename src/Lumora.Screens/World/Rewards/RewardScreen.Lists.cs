@@ -18,7 +18,9 @@ public sealed partial class RewardScreen
         var useAtOnce = first.Body.AddChild(SmallButton(Words.BuyAndUse, Theme.Sky, "send").Named("buy-and-use"));
 
         var picture = new Picture().Named("image").Sized(80);
+        // Names side by side on the shelves stand level, with or without stacked marks.
         var name = Caption(size: 15).Named("name");
+        name.EvenHeight = true;
         var choose = SmallButton("", Theme.Sun, "coin").Named("buy-reward");
         choose.Caption.Named("price").Size = 18;
         var offer = Column(4, Podium(picture).High(92), name, choose).Named("offer").Padded(new Insets(8, 8, 8, 11))
