@@ -7,7 +7,7 @@ namespace QzGamekit.Game;
 public sealed partial class QzRealtimeObserver
 {
     private string m_RewardsStamp = NO_STAMP;
-    private (JToken Rewards, string Timestamp) m_FetchedRewards;
+    private (JToken Rewards, string Timestamp, long AskedAt) m_FetchedRewards;
 
     private void OnStudentRewardsChanged(JToken stamp)
     {
@@ -21,14 +21,14 @@ public sealed partial class QzRealtimeObserver
 
     private async Task<bool> GetRewards(QzSyncJob job)
     {
-        var timestamp = m_RewardsStamp;
+        var (timestamp, askedAt) = (m_RewardsStamp, QzPendingPurchases.Mark());
         try
         {
             var rewards = await Subscription.Wait(QzBackend.CallForJson(QzFirebaseTasks.GetRewards, QzBackend.PupilArguments()));
             if (rewards is not JObject)
                 throw new InvalidDataException("The backend sent no rewards record.");
 
-            m_FetchedRewards = (rewards, timestamp);
+            m_FetchedRewards = (rewards, timestamp, askedAt);
         }
         catch (Exception e) when (e is FunctionsException or AggregateException)
         {
@@ -41,14 +41,14 @@ public sealed partial class QzRealtimeObserver
 
     private async Task<bool> DownloadRewards(QzSyncJob job)
     {
-        var (rewards, timestamp) = m_FetchedRewards;
+        var (rewards, timestamp, askedAt) = m_FetchedRewards;
         var urls = QzContent.GetRewardURLs(rewards);
         var arrived = new TaskCompletionSource<bool>();
         QzDownload.Get(urls, () => arrived.SetResult(true), () => arrived.SetResult(false), Subscription.Ended);
         if (!await Subscription.Wait(arrived.Task))
             return false;
 
-        QzPrefs.SetRewards(rewards);
+        QzPendingPurchases.TakeRewards(rewards, askedAt);
         QzPrefs.SetRewardsTimestamp(timestamp);
         QzPrefs.Save();
         studentEvents.onRewardChanged.Raise();
