@@ -15,7 +15,7 @@ internal sealed partial class Monkey
 
         var pupil = QzPrefs.GetStudentID();
         Note("shops while the answers wait, and the teacher changes the coins");
-        using (_app.Classroom.Hold("/functions/student"))
+        using (_app.Classroom.Hold("/studentBuy"))
         {
             _app.Host.HoldsForOutside = false;
             try
