@@ -67,15 +67,11 @@ public sealed class KillTests(ITestOutputHelper output)
     {
         using var app = new TestApp(TestKit.SettingsFor(classroom, folder), seed: 1);
 
-        // Held back, the purchases wait while the device hears the teacher's coins: it must show them spent all the same.
-        using (classroom.Hold("/studentBuy"))
-        {
-            app.Host.HoldsForOutside = false;
-            app.FindTheWorld();
-            app.Until(() => QzPrefs.GetCoin() == classroom.ShownCoins(Journeys.Pupil));
-        }
-
-        app.Host.HoldsForOutside = true;
+        // Turned away for now, the purchases wait while the device hears the teacher's coins: it must show them spent all the same.
+        classroom.Fail("/studentBuy");
+        app.FindTheWorld();
+        app.Until(() => QzPrefs.GetCoin() == classroom.ShownCoins(Journeys.Pupil));
+        classroom.Mend();
         app.UntilAllIsSent();
         Assert.NotEmpty(app.QuizLevels());
 
