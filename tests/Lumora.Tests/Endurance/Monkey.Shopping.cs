@@ -10,7 +10,8 @@ internal sealed partial class Monkey
     private bool Shop()
     {
         var door = OneIn(2) ? "open-rewards" : "open-avatars";
-        if (!IsOnTheMap || !_weather.IsFair || !QzPrefs.HasUser || _app.Reachable($"world/hud/{door}") is null)
+        if (!IsOnTheMap || !_weather.IsFair || !QzPrefs.HasUser || _app.Reachable($"world/hud/{door}") is null
+            || _app.IsShown("world-tutorial"))
             return false;
 
         var pupil = QzPrefs.GetStudentID();
@@ -25,9 +26,9 @@ internal sealed partial class Monkey
                 else
                     BuyAnAvatar();
             }
-            catch (InvalidOperationException) when (_app.Failures is [])
+            catch (Exception e) when (e is InvalidOperationException or TimeoutException && _app.Failures is [])
             {
-                // News from the classroom, such as a notification, came over the shop.
+                // News from the classroom, such as a notification or a map's tutorial, came over the shop.
                 Note("is interrupted");
             }
 
