@@ -75,6 +75,17 @@ public static partial class QzPendingPurchases
         Show(state, Part.Rewards);
     }
 
+    /// <summary>
+    /// Whether the rewards must be fetched though their stamp has not changed: this run has not heard them yet, and what is
+    /// stored shows a call that may have been answered since they were.
+    /// </summary>
+    public static bool NeedsRewards()
+    {
+        var state = Current;
+        return state.Rewards is null && (QzPrefs.GetRewards().Records("stock").WithId(RewardStockRecord.PENDING) is not null
+            || QzFirebaseTaskDispatcher.Waiting([BuyReward, UseReward]).Count > 0);
+    }
+
     public static void OnSending(QzFirebaseTask task)
     {
         if (PartsOf.ContainsKey(task.name) && IsMine(task))
@@ -85,8 +96,8 @@ public static partial class QzPendingPurchases
     }
 
     /// <summary>
-    /// A call that the backend took stays on top until the backend's state has been heard since it was sent; one that it
-    /// refused goes at once.
+    /// A call that the backend took stays on top until the backend's state has been heard since it was sent. One that it
+    /// refused goes at once, and so does one that it had taken before: what has been heard since then holds it.
     /// </summary>
     /// <returns>What the store now shows differently.</returns>
     public static Part OnAnswered(QzTaskAnswer answer)
@@ -97,7 +108,7 @@ public static partial class QzPendingPurchases
 
         var state = Current;
         var sentAt = state.Sent.Remove(task.id, out var mark) ? mark : state.Clock;
-        if (!answer.IsRefused)
+        if (!answer.IsRefused && !answer.IsRepeat)
             state.Applied.Add(new Applied(task, sentAt, parts & ~state.HeardSince(sentAt)));
         state.Applied.RemoveAll(applied => applied.Parts == Part.None);
         return Show(state, parts);

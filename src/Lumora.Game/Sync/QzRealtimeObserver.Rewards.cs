@@ -12,7 +12,7 @@ public sealed partial class QzRealtimeObserver
     private void OnStudentRewardsChanged(JToken stamp)
     {
         var hasPictures = QzContent.GetRewardURLs(QzPrefs.GetRewards() ?? []).TrueForAll(QzBytes.Has);
-        if (hasPictures && IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()))
+        if (hasPictures && IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()) && !QzPendingPurchases.NeedsRewards())
             return;
 
         m_RewardsStamp = TextOf(stamp);

@@ -6,9 +6,11 @@ namespace QzGamekit;
 
 /// <summary>What the backend said to a queued call.</summary>
 /// <param name="Refusal">Why the backend turned the call down for good; null when it took it.</param>
-public sealed record QzTaskAnswer(QzFirebaseTask Task, string? Refusal)
+/// <param name="IsRepeat">The backend had taken this very call before, so it changed nothing now.</param>
+public sealed record QzTaskAnswer(QzFirebaseTask Task, string? Refusal, bool IsRepeat = false)
 {
     private const string REFUSED = "refused";
+    private const string REPEATED = "repeated";
 
     public bool IsRefused => Refusal is not null;
 
@@ -28,7 +30,7 @@ public sealed record QzTaskAnswer(QzFirebaseTask Task, string? Refusal)
             }
         }
 
-        return new QzTaskAnswer(
-            task, reply is JObject record && (string?)(record["status"] as JValue) == REFUSED ? (string?)(record["reason"] as JValue) ?? "" : null);
+        var status = (string?)((reply as JObject)?["status"] as JValue);
+        return new QzTaskAnswer(task, status == REFUSED ? (string?)(reply!["reason"] as JValue) ?? "" : null, status == REPEATED);
     }
 }
