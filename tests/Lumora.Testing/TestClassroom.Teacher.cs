@@ -24,6 +24,13 @@ public sealed partial class TestClassroom
 
     public void WritePupil(string pupil, string path, JToken? value) => Write($"{ClassPath}/students/{pupil}/{path}", value);
 
+    /// <summary>Adds to a pupil's coins in one step, so that no call of the game's comes between the reading and the writing.</summary>
+    public void GiveCoins(string pupil, int coins) => Running.Store.Run(data =>
+    {
+        var path = $"{ClassPath}/students/{pupil}/info/coin";
+        data.Set(path, ((int?)data.Get(path) ?? 0) + coins);
+    });
+
     /// <summary>Gives a change stamp a new value, such as "version/data" or a pupil's "rewards".</summary>
     public void Touch(string path) => Running.Store.Run(data => data.Set(path, data.NewStamp()));
 

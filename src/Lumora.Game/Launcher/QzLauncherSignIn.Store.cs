@@ -32,14 +32,14 @@ public sealed partial class QzLauncherSignIn
     {
         QzPrefs.SetName((string?)json["name"]);
         QzPrefs.SetTeacherName((string?)json["teacherName"]);
-        QzPrefs.SetCoin((int?)json["coin"] ?? 0);
+        QzPendingPurchases.TakeCoins((int?)json["coin"] ?? 0);
         var map = SaveCursor((JObject?)Member(json, "cursor") ?? []);
         QzPrefs.SetRewardsTimestamp((string?)json["rewardTimestamp"] ?? "-1");
-        QzPrefs.SetRewards(rewards);
+        QzPendingPurchases.TakeRewards(rewards, QzPendingPurchases.Mark());
         if ((string?)json["avatar"] is { } avatar)
             QzPrefs.SetAvatarID(avatar);
         if (json["avatars"] is JObject unlocks)
-            QzPrefs.SetAvatarUnlocks(unlocks);
+            QzPendingPurchases.TakeUnlocks(unlocks);
         if (json["sheets"] is JObject sheets)
             QzPrefs.SetMapSheets(map, sheets, higherScoreFilter: true);
 

@@ -19,6 +19,9 @@ public sealed partial class QzRealtimeObserver
         public readonly Signal onChatMessagesChanged = new();
         public readonly Signal onShowUnreadCount = new();
         public readonly Signal onClassStudentCursorsChanged = new();
+
+        /// <summary>The backend turned down a purchase that the pupil was shown as made.</summary>
+        public readonly Signal onPurchaseRefused = new();
     }
 
     /// <summary>Changes of what the class shares, and the course of a sync.</summary>

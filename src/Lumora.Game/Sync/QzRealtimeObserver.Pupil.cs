@@ -8,7 +8,7 @@ public sealed partial class QzRealtimeObserver
     private void OnStudentInfoChanged(JToken value)
     {
         var info = (JObject)value;
-        QzPrefs.SetCoin((int?)info["coin"] ?? 0);
+        QzPendingPurchases.TakeCoins((int?)info["coin"] ?? 0);
         studentEvents.onCoinChanged.Raise();
         TakeAvatar((string?)info["avatar"]);
         TakeCursor((JObject?)info["cursor"] ?? []);
@@ -51,7 +51,7 @@ public sealed partial class QzRealtimeObserver
 
     private void OnStudentAvatarsChanged(JToken unlocks)
     {
-        QzPrefs.SetAvatarUnlocks((JObject)unlocks);
+        QzPendingPurchases.TakeUnlocks((JObject)unlocks);
         studentEvents.onAvatarUnlocksChanged.Raise();
     }
 

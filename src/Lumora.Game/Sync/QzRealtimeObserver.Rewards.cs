@@ -7,14 +7,14 @@ namespace QzGamekit.Game;
 public sealed partial class QzRealtimeObserver
 {
     private string m_RewardsStamp = NO_STAMP;
-    private (JToken Rewards, string Timestamp) m_FetchedRewards;
+    private (JToken Rewards, string Timestamp, long AskedAt) m_FetchedRewards;
 
     private static List<string> MissingRewardPictures() =>
         QzContent.GetRewardURLs(QzPrefs.GetRewards() ?? []).FindAll(url => !QzBytes.Has(url));
 
     private void OnStudentRewardsChanged(JToken stamp)
     {
-        if (MissingRewardPictures().Count == 0 && IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()))
+        if (MissingRewardPictures().Count == 0 && IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()) && !QzPendingPurchases.NeedsRewards())
             return;
 
         m_RewardsStamp = TextOf(stamp);
@@ -23,14 +23,14 @@ public sealed partial class QzRealtimeObserver
 
     private async Task<bool> GetRewards(QzSyncJob job)
     {
-        var timestamp = m_RewardsStamp;
+        var (timestamp, askedAt) = (m_RewardsStamp, QzPendingPurchases.Mark());
         try
         {
             var rewards = await Subscription.Wait(QzBackend.CallForJson(QzFirebaseTasks.GetRewards, QzBackend.PupilArguments()));
             if (rewards is not JObject)
                 throw new InvalidDataException("The backend sent no rewards record.");
 
-            m_FetchedRewards = (rewards, timestamp);
+            m_FetchedRewards = (rewards, timestamp, askedAt);
         }
         catch (Exception e) when (e is FunctionsException or AggregateException)
         {
@@ -43,11 +43,11 @@ public sealed partial class QzRealtimeObserver
 
     private async Task<bool> DownloadRewards(QzSyncJob job)
     {
-        var (rewards, timestamp) = m_FetchedRewards;
+        var (rewards, timestamp, askedAt) = m_FetchedRewards;
         if (!await DownloadPictures(QzContent.GetRewardURLs(rewards)))
             return false;
 
-        QzPrefs.SetRewards(rewards);
+        QzPendingPurchases.TakeRewards(rewards, askedAt);
         QzPrefs.SetRewardsTimestamp(timestamp);
         QzPrefs.Save();
         studentEvents.onRewardChanged.Raise();

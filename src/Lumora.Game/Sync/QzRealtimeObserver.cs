@@ -68,6 +68,7 @@ public sealed partial class QzRealtimeObserver : Component
     protected override void OnCreate()
     {
         QzFirebaseTaskDispatcher.Initialize();
+        ListenToTheQueue(true);
 
         // Not left for the start: the launcher may start first, and subscribes at once.
         Guarded(contentEvents.onBeginInit, "contentEvents::onBeginInit", () => References?.Loading?.Node.Show());
@@ -78,7 +79,11 @@ public sealed partial class QzRealtimeObserver : Component
             signal.Listen(() => QzServerLog.Guard("QzRealtimeObserver::" + name, listener));
     }
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy()
+    {
+        ListenToTheQueue(false);
+        Unsubscribe();
+    }
 
     private static string TextOf(JToken? value) =>
         value is JValue scalar ? scalar.ToString(CultureInfo.InvariantCulture) : value?.ToString() ?? "";

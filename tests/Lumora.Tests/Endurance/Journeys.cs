@@ -1,3 +1,6 @@
+using Lumora.Classroom.Content;
+using Lumora.Services;
+using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
 using QzGamekit.Quiz;
@@ -130,6 +133,32 @@ internal static class Journeys
         });
         app.Look();
         app.Tap("play-level");
+    }
+
+    /// <summary>
+    /// The coins that the device must show once it has heard the classroom: the classroom's, less what the pupil's purchases
+    /// that wait on disk will take, in their order.
+    /// </summary>
+    public static int ShownCoins(this TestClassroom classroom, string pupil)
+    {
+        var evolutions = DemoContent.Shared.AvatarGroups().Records("avatars").SelectMany(group => group.Records("evolution")).ToList();
+        var entries = DemoContent.Shared.AvatarEntries().OfType<JObject>().ToList();
+        var coins = (int?)classroom.ReadPupil(pupil, "info/coin") ?? 0;
+        foreach (var task in QzFirebaseTask.Collection)
+        {
+            var payload = JsonText.ParseObject(task.json);
+            var price = payload.Text("student") != pupil ? null : task.name switch
+            {
+                QzFirebaseTasks.BuyHint => payload.Int("price"),
+                QzFirebaseTasks.BuyReward => (int?)classroom.Read($"{TestClassroom.ClassPath}/rewards/{payload.Text("reward")}/price"),
+                QzFirebaseTasks.BuyAvatarV2 => evolutions.WithId(payload.Text("avatarId")).Int("price"),
+                QzFirebaseTasks.BuyAvatar => entries.Find(entry => (string?)entry["sys"]?["id"] == payload.Text("avatar"))?["fields"].Int("price"),
+                _ => null,
+            };
+            coins = Math.Max(0, coins - (price ?? 0));
+        }
+
+        return coins;
     }
 
     public static void UntilAllIsSent(this TestApp app) => app.Until(() => QzFirebaseTask.Collection.Count == 0);

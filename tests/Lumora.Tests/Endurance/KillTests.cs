@@ -15,7 +15,7 @@ public sealed class KillTests(ITestOutputHelper output)
     public void What_was_shown_before_a_kill_reaches_the_classroom_and_counts_once()
     {
         var lives = Endurance.Size(2, 10);
-        var (shown, cutShort, repeats) = (0, 0, 0);
+        var (shown, cutShort, repeats, gifts) = (0, 0, 0, 0);
         Endurance.Run(output, $"devices, each killed {lives} times,", Endurance.Size(1, 20), seed =>
         {
             var random = new Random(seed);
@@ -23,20 +23,24 @@ public sealed class KillTests(ITestOutputHelper output)
             using var folder = new TempFolder();
             Prepare(classroom);
             var deeds = new List<(string Deed, bool WasShown)>();
+            var given = 0;
             for (var life = 1; life <= lives; life++)
             {
                 deeds.AddRange(Life.Run(classroom, folder.Path, tries: (seed + life) % 5, random));
 
                 // Other times the next life inherits what is unsent.
                 if (life == lives || random.Next(2) == 0)
-                    StartAndCompare(classroom, folder.Path, deeds);
+                    StartAndCompare(classroom, folder.Path, deeds, given += Give(classroom, random));
             }
+
+            gifts += given;
 
             shown += deeds.Count(deed => deed.WasShown);
             cutShort += deeds.Count(deed => !deed.WasShown);
             repeats += Calls(classroom).Count() - Calls(classroom).DistinctBy(call => call.Nonce).Count();
         });
-        output.WriteLine($"{shown} results and purchases were shown, {cutShort} were cut short, and {repeats} calls came twice");
+        output.WriteLine($"{shown} results and purchases were shown, {cutShort} were cut short, {repeats} calls came twice, "
+            + $"and the teacher gave {gifts} coins");
         Assert.NotEqual(0, shown);
     }
 
@@ -50,10 +54,24 @@ public sealed class KillTests(ITestOutputHelper output)
         classroom.Write($"{TestClassroom.ClassPath}/missions", null);
     }
 
-    private static void StartAndCompare(TestClassroom classroom, string folder, List<(string Deed, bool WasShown)> deeds)
+    /// <summary>The teacher pays out while the purchases of the last life wait on disk.</summary>
+    private static int Give(TestClassroom classroom, Random random)
+    {
+        var coins = random.Next(1, 50);
+        classroom.GiveCoins(Journeys.Pupil, coins);
+        return coins;
+    }
+
+    /// <param name="given">What the teacher has given so far.</param>
+    private static void StartAndCompare(TestClassroom classroom, string folder, List<(string Deed, bool WasShown)> deeds, int given)
     {
         using var app = new TestApp(TestKit.SettingsFor(classroom, folder), seed: 1);
+
+        // Turned away for now, the purchases wait while the device hears the teacher's coins: it must show them spent all the same.
+        classroom.Fail("/studentBuy");
         app.FindTheWorld();
+        app.Until(() => QzPrefs.GetCoin() == classroom.ShownCoins(Journeys.Pupil));
+        classroom.Mend();
         app.UntilAllIsSent();
         Assert.NotEmpty(app.QuizLevels());
 
@@ -63,7 +81,7 @@ public sealed class KillTests(ITestOutputHelper output)
 
         var stars = calls.Where(call => call.Stars > 0).GroupBy(call => call.Deed).Sum(plays => plays.Max(play => play.Stars));
         var rewards = calls.Count(call => call.Deed.StartsWith("reward", StringComparison.Ordinal));
-        var coins = Purse + stars - calls.Sum(call => call.Price);
+        var coins = Purse + given + stars - calls.Sum(call => call.Price);
         Assert.Equal(coins, (int)classroom.ReadPupil(Journeys.Pupil, "info/coin")!);
         Assert.Equal(rewards, classroom.ReadPupil(Journeys.Pupil, "stock")?.Count() ?? 0);
 

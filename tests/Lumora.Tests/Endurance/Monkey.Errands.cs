@@ -22,6 +22,8 @@ internal sealed partial class Monkey
     private bool RunAnErrand()
     {
         Drain();
+        if (OneIn(60) && Shop())
+            return true;
         if (Runner is { } playing && OneIn(120))
             return PlayToTheEnd(playing);
         if (Runner is { AwaitsAnswer: true } runner && IsInFront(runner))

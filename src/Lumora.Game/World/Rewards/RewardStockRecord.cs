@@ -12,6 +12,15 @@ public sealed record RewardStockRecord(
     /// <summary>Local milliseconds since the year 1. The backend counts from 1970, so what was bought here sorts first.</summary>
     public static double Now => Stage.Current.Clock.GetLocalNow().DateTime.Ticks / (double)TimeSpan.TicksPerMillisecond;
 
-    public static RewardStockRecord Of(JObject item) =>
-        new(PENDING, item["description"], item["name"], item["image"], item["price"], item.Text("id"), "purchased", Now);
+    public static RewardStockRecord Of(JObject item) => Of(item, Now);
+
+    public static RewardStockRecord Of(JObject item, double createdAt) =>
+        new(PENDING, item["description"], item["name"], item["image"], item["price"], item.Text("id"), "purchased", createdAt);
+
+    /// <summary>The time of a queued call, whose id is the file time of its queueing, on the same clock as <see cref="Now"/>.</summary>
+    public static double TimeOf(long fileTime)
+    {
+        var utc = new DateTimeOffset(DateTime.FromFileTimeUtc(Math.Clamp(fileTime, 0, DateTime.MaxValue.ToFileTimeUtc())), TimeSpan.Zero);
+        return TimeZoneInfo.ConvertTime(utc, Stage.Current.Clock.LocalTimeZone).DateTime.Ticks / (double)TimeSpan.TicksPerMillisecond;
+    }
 }

@@ -43,8 +43,17 @@ public sealed class QzFirebaseTaskDispatcher : Component
         }
     }
 
+    /// <summary>Raised just before a call goes out.</summary>
+    public static Signal<QzFirebaseTask> onSending => State.Sending;
+
+    /// <summary>Raised once the backend has answered a call and its file is gone.</summary>
+    public static Signal<QzTaskAnswer> onAnswered => State.Answered;
+
     /// <summary>Whether the signed-in pupil has an unsent call of that function.</summary>
     public static bool IsWaiting(string name) => Folder.Holds(name);
+
+    /// <summary>The signed-in pupil's unsent calls of those functions, oldest first, the one being sent among them.</summary>
+    public static IReadOnlyList<QzFirebaseTask> Waiting(IReadOnlyCollection<string> names) => Folder.Waiting(names);
 
     /// <summary>Calls one of the two at once, then the first before every send and the second whenever the queue runs empty.</summary>
     public static void SetupTaskCallback(Action? running, Action? done)
@@ -100,10 +109,15 @@ public sealed class QzFirebaseTaskDispatcher : Component
         try
         {
             var task = QzTaskFolder.Read(file);
-            if (QzTaskArguments.Of(task) is { } arguments)
-                await CallFunction(task, arguments);
+            if (QzTaskArguments.Of(task) is not { } arguments)
+            {
+                Folder.Finish(file);
+                return;
+            }
 
+            var answer = QzTaskAnswer.Of(task, await CallFunction(task, arguments));
             Folder.Finish(file);
+            State.Answered.Raise(answer);
         }
         catch (Exception e) when (e is FunctionsException or AggregateException)
         {
@@ -116,10 +130,11 @@ public sealed class QzFirebaseTaskDispatcher : Component
         }
     }
 
-    private static async Task CallFunction(QzFirebaseTask task, JObject arguments)
+    private static async Task<JToken> CallFunction(QzFirebaseTask task, JObject arguments)
     {
         await WaitForInternet();
-        await QzBackend.Call(task.name, arguments);
+        State.Sending.Raise(task);
+        return await QzBackend.Call(task.name, arguments);
     }
 
     private static async Task WaitForInternet()
@@ -135,5 +150,9 @@ public sealed class QzFirebaseTaskDispatcher : Component
         public Action? onTasksDone;
         public bool m_Running;
         public bool m_Enabled;
+
+        public Signal<QzFirebaseTask> Sending { get; } = new();
+
+        public Signal<QzTaskAnswer> Answered { get; } = new();
     }
 }

@@ -12,6 +12,7 @@ internal sealed class QzTaskFolder
 {
     // A task's file never changes, so it is read only once to learn whom it concerns.
     private readonly Dictionary<string, Subject?> _subjects = [];
+    private readonly Dictionary<string, QzFirebaseTask> _tasks = [];
 
     // Files that are done with, but that the disk would not let go of.
     private readonly HashSet<string> _stuck = [];
@@ -45,6 +46,20 @@ internal sealed class QzTaskFolder
         return QzFirebaseTask.Collection.Files.Any(file => !_stuck.Contains(file) && SubjectOf(file) == subject);
     }
 
+    /// <summary>The signed-in pupil's unsent calls of those functions, oldest first.</summary>
+    public List<QzFirebaseTask> Waiting(IReadOnlyCollection<string> names)
+    {
+        var (teacher, student) = (QzPrefs.GetTeacherID(), QzPrefs.GetStudentID());
+        return
+        [
+            .. QzFirebaseTask.Collection.Files
+                .Where(file => !_stuck.Contains(file)
+                    && SubjectOf(file) is { } subject && names.Contains(subject.Function)
+                    && subject.Teacher == teacher && subject.Student == student)
+                .Select(file => _tasks.GetValueOrDefault(file)).OfType<QzFirebaseTask>(),
+        ];
+    }
+
     public static QzFirebaseTask Read(string file)
     {
         var task = QzFileCollection<QzFirebaseTask>.Read(file);
@@ -69,6 +84,7 @@ internal sealed class QzTaskFolder
             File.Move(file, aside, overwrite: true);
         });
         _subjects.Remove(file);
+        _tasks.Remove(file);
         if (!moved)
             _stuck.Add(file);
     }
@@ -76,6 +92,7 @@ internal sealed class QzTaskFolder
     private void Remove(string file)
     {
         _subjects.Remove(file);
+        _tasks.Remove(file);
         if (!AtomicFile.TryDelete(file))
             _stuck.Add(file);
     }
@@ -108,7 +125,7 @@ internal sealed class QzTaskFolder
 
         try
         {
-            var task = Read(file);
+            var task = _tasks[file] = Read(file);
             return _subjects[file] = Subject.Of(task.name, JsonText.Parse(task.json));
         }
         catch (Exception)

@@ -64,6 +64,9 @@ public sealed partial class RewardScreen
             pupil.onRewardChanged.Bind(screen._inventory.RaiseReload);
             pupil.onRewardChanged.Bind(screen.RefreshShop);
             pupil.onCoinChanged.Bind(screen.RefreshShop);
+
+            // Wherever the pupil is by then, in the words of a purchase that the shop turns down itself.
+            pupil.onPurchaseRefused.Bind(() => Toast(Words.Refused));
             scene.Get<QzMain>().m_OnSignOut.Bind(screen.Forget);
         });
     }
