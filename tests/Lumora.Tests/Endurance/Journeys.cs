@@ -82,6 +82,8 @@ internal static class Journeys
     /// <summary>Asks for a new PIN, and leaves the menu whatever comes of it.</summary>
     public static void ChangePin(this TestApp app, string from, string to)
     {
+        // A banner that has just come in lies over the top bar for a while, as it would for a pupil.
+        app.Until(() => app.Reachable("open-menu") is not null);
         app.Tap("open-menu");
         app.Tap("open-pin-change");
         app.Look();
