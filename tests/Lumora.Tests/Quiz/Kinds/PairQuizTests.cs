@@ -66,6 +66,52 @@ public class PairQuizTests
         Assert.True(rig.Answer(rightly: true));
     }
 
+    [Theory]
+    [InlineData("A|1||B|2||C|3", "", 3, false)]
+    [InlineData("A|1||B|2||C|3||D|4", "", 4, false)]
+    [InlineData("A||B|2||C|3", "", 3, false)]
+    [InlineData("A|1||B|2||C|3", "|", 3, false)]
+    [InlineData("A|1||B|2||C|3", "7", 3, true)]
+    [InlineData("A|1||B|2||C|3||D|4|5", "", 3, true)]
+    [InlineData("A|1|2||B|3||C|4", "", 3, true)]
+    [InlineData("A|1||B|2||C|3|4", "", 2, false)]
+    [InlineData("A|1|2", "", 1, false)]
+    public void Help_is_sold_only_for_a_row_of_two_members_or_strays_and_where_it_would_sort_or_hide_a_chip(
+        string answer, string choices, int bins, bool isOffered)
+    {
+        using var rig = new KindRig();
+        rig.Ask(Question("pair", answer, choices, with: new { answerLimit = bins }));
+        Assert.Equal(Math.Min(bins, 3), rig.Pair.Bins.Count);
+        Assert.Equal(isOffered, rig.Pair.CanHelp());
+    }
+
+    [Fact]
+    public void Bins_of_one_member_each_get_no_help_button_and_a_bin_of_two_members_does()
+    {
+        using var app = Sheets.Offline(coins: 4);
+        var single = Sheets.Sum("ข้อ 1", ("type", "pair"), ("answer", "หนึ่ง|1||สอง|2||สาม|3"), ("choices", ""), ("answerLimit", 3));
+        var pair = Sheets.Sum("ข้อ 2", ("type", "pair"), ("answer", "หนึ่ง|1||สอง|2|4||สาม|3"), ("choices", ""), ("answerLimit", 3));
+        app.StartSheet(Sheets.Of(10, 2, single, pair));
+        Assert.Equal("ข้อ 1", (string?)app.Question["title"]);
+        app.RunFor(0.5);
+        Assert.Equal((true, false), (app.IsShown("hint"), app.IsShown("help")));
+        app.Screenshot("chips-help-pair-not-offered");
+
+        // A press that reached the button before it was put away.
+        app.Get<QzQuiz>().RaiseHelp();
+        var kind = app.ShownKind<QzPairQuiz>();
+        Assert.Equal((4, 3), (QzPrefs.GetCoin(), kind.Chips.Count(chip => chip.IsFree)));
+        app.AnswerAndGoOn(true);
+
+        Assert.Equal("ข้อ 2", (string?)app.Question["title"]);
+        app.RunFor(0.5);
+        app.Tap("help");
+        Assert.Equal((2, 1), (QzPrefs.GetCoin(), kind.Bins.Count(bin => bin.Answers.Count > 0)));
+        app.Screenshot("chips-help-pair-offered");
+        app.AnswerAndGoOn(true);
+        Assert.Equal([QzQuiz.HELP_PRICE], Sheets.Queued(QzFirebaseTasks.BuyHint).Select(purchase => (int)purchase["price"]!));
+    }
+
     [Fact]
     public void Help_that_empties_the_bins_puts_submit_out_of_reach_until_a_chip_is_sorted_again()
     {

@@ -8,8 +8,18 @@ public sealed partial class QzPairQuiz
     /// </summary>
     private int FewestMembersToSort => Bins.Count switch { >= 3 => 1, 2 => 2, _ => int.MaxValue };
 
-    /// <summary>Whether help would take a chip away or sort one, rather than only empty the bins.</summary>
-    public override bool CanHelp() => Strays().Count > 0 || Bins.Index().Any(bin => MembersOf(bin.Index).Count >= FewestMembersToSort);
+    /// <summary>
+    /// Whether help would take a chip away or sort one, rather than only empty the bins; and whether the question is worth
+    /// helping at all.
+    /// </summary>
+    public override bool CanHelp() =>
+        IsWorthHelping && (Strays().Count > 0 || Bins.Index().Any(bin => MembersOf(bin.Index).Count >= FewestMembersToSort));
+
+    /// <summary>
+    /// Bins of a single member each, without strays, are left to the pupil: only a row of two members or more, shown or not,
+    /// or strays among the choices make help worth its coins.
+    /// </summary>
+    private bool IsWorthHelping => m_Answers.Exists(members => members.Count >= 2) || ReadPool().Count > 0;
 
     /// <summary>Takes away the chips that belong nowhere; where there are none, does part of the sorting.</summary>
     public override void DoHelp()
