@@ -81,6 +81,74 @@ public class NumberTyperQuizTests
     }
 
     [Fact]
+    public void A_number_is_ready_once_each_group_holds_a_run_as_long_as_an_accepted_answer_has_there()
+    {
+        using var rig = new KindRig();
+
+        // The cells in reading order, "_" for one left empty, given digits as they stand; and the verdict where it is ready.
+        (string Answer, string Template, string Cells, bool? Verdict)[] cases =
+        [
+            ("12|012", "", "12_", true), ("12|012", "", "_12", true), ("12|012", "", "012", true), ("12|012", "", "13_", false),
+            ("12|012", "", "1__", null), ("12|012", "", "1_2", null),
+            ("100|99", "", "_99", true), ("100|99", "", "10_", false), ("100|99", "", "1_0", null),
+            ("1234", "x2xx", "5234", false), ("1234", "x2xx", "12_4", null),
+            ("3.5|3.50", "", "3.5_", true), ("3.5|3.50", "", "3.__", null),
+            ("{7/3}|2{1/3}", "", "_73", true), ("{7/3}|2{1/3}", "", "213", true), ("{7/3}|2{1/3}", "", "_13", false),
+            ("{7/3}|2{1/3}", "", "073", false), ("{7/3}|2{1/3}", "", "21_", null), ("{7/3}|2{1/3}", "", "__3", null),
+            ("21{1/2}|{43/2}", "", "211_2", true), ("21{1/2}|{43/2}", "", "__432", true), ("21{1/2}|{43/2}", "", "21012", true),
+            ("21{1/2}|{43/2}", "", "__4_2", false), ("21{1/2}|{43/2}", "", "21___", null), ("21{1/2}|{43/2}", "", "2_1_2", null),
+            ("{12/16}|{3/4}", "", "3__4", true), ("{12/16}|{3/4}", "", "12__", null),
+        ];
+
+        foreach (var (answer, template, cells, verdict) in cases)
+        {
+            rig.Ask(Question("number-typer", answer, template));
+            var slots = rig.Typer.Slots;
+            foreach (var (slot, letter) in slots.Zip(cells).Where(pair => pair.First.IsOpen))
+            {
+                if (letter == '_')
+                    rig.App.Press(Key.Right);
+                else
+                    rig.App.Type($"{letter}");
+            }
+
+            var shown = string.Concat(slots.Select(slot => slot.Text.PadLeft(1, '_')));
+            var isReady = rig.Readiness == "ready";
+            Assert.Equal((cells, verdict is not null, verdict), (shown, isReady, isReady ? rig.Submit() : null));
+        }
+    }
+
+    [Fact]
+    public void A_fraction_without_its_whole_part_and_a_number_without_its_zero_are_handed_in_on_the_keypad()
+    {
+        using var app = Sheets.Offline();
+        var mixed = Sheets.Sum("ข้อ", ("type", "number-typer"), ("answer", "{7/3}|2{1/3}"), ("choices", ""), ("description", "7 ÷ 3 = ?"));
+        var plain = Sheets.Sum("ข้อ", ("type", "number-typer"), ("answer", "12|012"), ("choices", ""), ("description", "5 + 7 = ?"));
+        app.StartSheet(Sheets.Of(10, 2, mixed, plain));
+        var submit = app.Find("submit").Require<Button>();
+        var kind = app.ShownKind<QzNumberTyperQuiz>();
+
+        // The whole part is left empty: the pupil starts on the numerator.
+        app.Tap(kind.m_Board.m_Pickers.Slots[0].Node);
+        app.Tap("key-7");
+        Assert.False(submit.Interactable);
+        app.Tap("key-3");
+        Assert.True(submit.Interactable);
+        app.Screenshot("numbers-typer-without-whole-part");
+        app.Tap(submit);
+        Assert.Equal(@"\frac{7}{3}", kind.GetValue());
+        Assert.True(app.IsShown("dialog-correct"));
+        app.Tap("dialog-correct/next");
+
+        app.Tap("key-1");
+        Assert.False(submit.Interactable);
+        app.Tap("key-2");
+        Assert.Equal(("12", true), (kind.GetValue(), submit.Interactable));
+        app.Tap(submit);
+        Assert.True(app.IsShown("dialog-correct"));
+    }
+
+    [Fact]
     public void A_point_that_is_not_given_gets_a_key_and_empty_cells_are_only_wrong()
     {
         using var rig = new KindRig();

@@ -30,7 +30,7 @@ public sealed class QzNumberTyperQuiz : QzNumberQuiz
 
     public override void CheckReadyToSubmit()
     {
-        if (!m_ReadyToSubmit && IsComplete)
+        if (!m_ReadyToSubmit && IsWritten)
             QzLog.Log("READY TO SUBMIT.");
         base.CheckReadyToSubmit();
     }

@@ -12,7 +12,12 @@ public sealed class QzDigitBoard : Component
     /// <summary>Its children are the bar's segments, one for each column.</summary>
     public required Node m_Line;
 
+    private QzDigitLayout? _layout;
+
     public bool IsFraction { get; private set; }
+
+    /// <summary>Whether the groups show a number written as an accepted answer is, right or wrong.</summary>
+    public bool IsWritten => _layout?.IsWritten(Groups.Select(group => group.Run)) == true;
 
     /// <summary>The slots in use, in reading order.</summary>
     public IEnumerable<IQzDigitSlot> Slots => Groups.SelectMany(group => group.Slots);
@@ -23,6 +28,7 @@ public sealed class QzDigitBoard : Component
 
     public void Show(QzDigitLayout layout)
     {
+        _layout = layout;
         Node.Show();
         m_Line.Active = IsFraction = layout.IsFraction;
         var columns = Math.Max(layout.Holders.Numerator.Length, layout.Holders.Denominator.Length);

@@ -10,6 +10,19 @@ public sealed class QzDigitGroup : Component
 
     public string Text => string.Concat(Slots.Select(slot => slot.Text));
 
+    /// <summary>How many slots show a character, when they stand together; none when an empty one lies between them.</summary>
+    public int? Run
+    {
+        get
+        {
+            var shown = Slots.Select(slot => slot.Text.Length > 0).ToList();
+            var (first, last) = (shown.IndexOf(true), shown.LastIndexOf(true));
+            if (first < 0)
+                return 0;
+            return shown[first..(last + 1)].TrueForAll(isShown => isShown) ? last - first + 1 : null;
+        }
+    }
+
     /// <summary>Shows a slot for each character of the template, and hides those left of them.</summary>
     public void Show(string holders)
     {

@@ -21,7 +21,8 @@ public sealed class QzDigitLayout
         if (answers.Count == 0)
             throw new QzQuestionException("answer is not a number");
 
-        var lengths = Enumerable.Range(0, 3).Select(part => answers.Max(answer => answer.Parts[part].Length)).ToList();
+        Lengths = [.. Enumerable.Range(0, 3).Select(part => answers.Select(answer => answer.Parts[part].Length).ToHashSet())];
+        var lengths = Lengths.Select(part => part.Max()).ToList();
         if (lengths.Max() > SlotsPerGroup)
             throw new QzQuestionException("answer is too long");
 
@@ -43,6 +44,16 @@ public sealed class QzDigitLayout
 
     /// <summary>An accepted answer, with a character for each slot that is shown.</summary>
     public QzDigitText Helps { get; }
+
+    /// <summary>For each group in reading order, how many characters the accepted answers write in it; 0 where one has none.</summary>
+    public IReadOnlyList<IReadOnlySet<int>> Lengths { get; }
+
+    /// <summary>
+    /// Whether each group holds as many characters, side by side, as some accepted answer writes in it. It does not tell
+    /// whether they are the right ones.
+    /// </summary>
+    /// <param name="runs">For each group, how many characters stand together in it; none where an empty slot lies between.</param>
+    public bool IsWritten(IEnumerable<int?> runs) => runs.Zip(Lengths).All(group => group.First is { } run && group.Second.Contains(run));
 
     public static bool IsOpen(char holder) => holder is 'x' or 'r';
 

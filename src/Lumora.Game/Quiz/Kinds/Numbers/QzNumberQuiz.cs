@@ -18,8 +18,11 @@ public abstract partial class QzNumberQuiz : QzQuizKind
 
     public bool ShowsSolution => Slots.Count > 0 && Accepted.Contains(GetValue());
 
-    /// <summary>Whether every slot shows a character. Wheels always do; cells only once they are typed or given.</summary>
-    public bool IsComplete => Slots.Count > 0 && Slots.All(slot => slot.Text.Length > 0);
+    /// <summary>
+    /// Whether the slots show a number in the way an accepted answer is written, right or wrong. Wheels always do; cells
+    /// once they are typed or given, in every group as many together as an answer has there.
+    /// </summary>
+    public bool IsWritten => Slots.Count > 0 && (m_Board.Node.Active ? m_Board.IsWritten : Slots.All(slot => slot.Text.Length > 0));
 
     protected IReadOnlyList<string> Accepted { get; private set; } = [];
 
@@ -40,14 +43,14 @@ public abstract partial class QzNumberQuiz : QzQuizKind
         CheckReadyToSubmit();
     }
 
-    /// <summary>Tells the screen when the answer becomes complete, and when it is no longer, but not of every change between.</summary>
+    /// <summary>Tells the screen when the answer becomes written out, and when it is no longer, but not of every change between.</summary>
     public virtual void CheckReadyToSubmit()
     {
         QzServerLog.Guard($"{GetType().Name}::ValidateComma", m_Board.ValidateComma);
-        if (IsComplete == m_IsOffered)
+        if (IsWritten == m_IsOffered)
             return;
 
-        m_IsOffered = IsComplete;
+        m_IsOffered = IsWritten;
         if (m_IsOffered)
             RaiseSubmitReady();
         else
