@@ -114,9 +114,12 @@ public sealed class DataStore
 
     private static JToken? Use(string file, Func<JToken?> opening)
     {
+        var folder = Path.GetDirectoryName(file)!;
+        if (FolderCheck.Find(folder) is { } fault)
+            throw new ClassroomException($"The classroom cannot use its data folder {folder}: {fault.Words}. The setting DataFolder picks another.");
+
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             return opening();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -85,6 +85,23 @@ public class ClassroomServerTests : ClassroomTest
     }
 
     [Fact]
+    public async Task AFolderThatCannotBeUsedIsNamedWithTheSettingThatPicksAnother()
+    {
+        using var folder = new TempFolder();
+        await File.WriteAllTextAsync(folder.Combine("a-file"), "");
+        var cases = new[] { (folder.Combine("a-file"), "it is a file"), (folder.Combine("a-file", "data"), $"{folder.Combine("a-file")} is a file") };
+
+        foreach (var (dataFolder, fault) in cases)
+        {
+            var settings = Classroom.Options with { Url = "http://127.0.0.1:0", DataFolder = dataFolder };
+            var failure = await Assert.ThrowsAsync<ClassroomException>(() => ClassroomServer.StartOrJoinAsync(settings));
+            Assert.Equal($"The classroom cannot use its data folder {dataFolder}: {fault}, not a folder. The setting DataFolder picks another.", failure.Message);
+        }
+
+        Assert.Equal([folder.Combine("a-file")], Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    [Fact]
     public async Task PublishedFilesReplaceTheDemosForTheCdnAndTheRules()
     {
         const string Quizzes = """[{"_docId":"Q-0002-000090","order":90,"title":"Post-Test"},{"_docId":"Q-0002-000091","order":91}]""";

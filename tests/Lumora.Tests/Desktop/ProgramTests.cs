@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.Versioning;
 using Lumora.Classroom.Http;
 using Microsoft.AspNetCore.Http;
 using SDL;
@@ -51,6 +52,43 @@ public sealed class ProgramTests
 
         Assert.Equal(1, code);
         Assert.Equal(["Lumora needs a display, and found none."], lines);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_data_folder_that_cannot_be_used_is_named_in_one_line_with_the_setting_that_picks_another()
+    {
+        using var folder = new TempFolder();
+        await File.WriteAllTextAsync(folder.Combine("a-file"), "");
+        Directory.CreateDirectory(folder.Combine("locked"));
+        Directory.CreateDirectory(folder.Combine("fine"));
+        await File.WriteAllTextAsync(folder.Combine("fine", "Classroom"), "");
+        await File.WriteAllTextAsync(folder.Combine("fine", DataFolderLock.FileName), "");
+        var cases = new (string DataFolder, string Fault, string Embedded)[]
+        {
+            (folder.Combine("a-file"), $"{folder.Combine("a-file")}: it is a file", "true"),
+            (folder.Combine("a-file", "data"), $"{folder.Combine("a-file", "data")}: {folder.Combine("a-file")} is a file", "true"),
+            (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "true"),
+            (folder.Combine("fine"), $"{folder.Combine("fine", "Classroom")}: it is a file", "true"),
+
+            // Without the classroom the game goes on, and its window explains it.
+            (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "false"),
+        };
+        File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
+
+        foreach (var (dataFolder, fault, embedded) in cases)
+        {
+            var (code, lines) = await Run("--DataFolder", dataFolder, "--Classroom:Embedded", embedded, "--Services:DatabaseUrl", "http://127.0.0.1:0/db");
+
+            Assert.Equal(1, code);
+            Assert.Equal(embedded == "true" ? 1 : 2, lines.Length);
+            Assert.Contains($"cannot use its data folder {fault}", lines[0], StringComparison.Ordinal);
+            Assert.EndsWith("The setting DataFolder picks another.", lines[0], StringComparison.Ordinal);
+        }
+
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories));
+        File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     /// <summary>
