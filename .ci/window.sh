@@ -47,7 +47,8 @@ start_display() {
   display_pid=$!
   wait_until "the display" test -s "$scratch/display" || return
   export DISPLAY=":$(<"$scratch/display")"
-  unset WAYLAND_DISPLAY
+  # The display is an X one. A desktop's own compositor is put out of reach, as on a computer with X alone.
+  export WAYLAND_DISPLAY=$scratch/no-compositor
 }
 
 # Below the range that the system hands out to outgoing connections.
@@ -72,8 +73,8 @@ start_game() { launch_game "$@" && find_window; }
 launch_game() {
   [ -n "$display_pid" ] || start_display || return
   [ -n "$port" ] || use_port "$(free_port)" "$(dirname "$1")/appsettings.json"
-  # The display is an X one, even on a desktop whose own compositor the game would otherwise find.
-  SDL_VIDEO_DRIVER=${SDL_VIDEO_DRIVER:-x11} SDL_AUDIO_DRIVER=${SDL_AUDIO_DRIVER:-dummy} "$@" --DataFolder "$scratch/data" &>>"$scratch/game.log" &
+  # As a user starts it: the game finds its own ways to the screen and the speaker.
+  "$@" --DataFolder "$scratch/data" &>>"$scratch/game.log" &
   game_pid=$!
 }
 

@@ -45,6 +45,8 @@ public sealed class QzKit : IDisposable
         stage.Failed += QzServerLog.LogUnhandled;
         if (kit.Preferences.LoadFailure is { } failure)
             QzServerLog.LogException(failure, "QzKit::Start");
+        if (QzDataFolder.Fault(settings.Product.Name, kit.m_DataFolder) is { } fault)
+            QzServerLog.LogError(fault, "QzKit::Start");
     }
 
     void IDisposable.Dispose()

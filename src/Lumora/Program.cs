@@ -15,6 +15,15 @@ try
     var settings = QzSettings.Load(args);
     using var folder = DataFolderLock.TryAcquire(settings.DataFolder)
         ?? throw new StartException($"{settings.Product.Name} is already running with the data folder {settings.DataFolder}.");
+
+    // The demo classroom cannot do without its files. The game plays on, and its window tells the pupil to fetch the teacher.
+    if (QzDataFolder.Fault(settings.Product.Name, settings.DataFolder) is { } fault)
+    {
+        if (settings.EmbeddedClassroom)
+            throw new StartException(fault);
+        Console.Error.WriteLine(fault);
+    }
+
     using var classroom = settings.EmbeddedClassroom ? new EmbeddedClassroom(settings) : null;
 
     SdlWindow.ConnectToDisplay();

@@ -47,7 +47,11 @@ internal sealed class QzSettingsReader(IConfiguration configuration)
     public string ServiceUrl(string key)
     {
         var url = Url(key).TrimEnd('/');
-        return url.AsSpan().ContainsAny('?', '#') ? throw Refuse(key, "must be an address without a query") : url;
+
+        // Everything after a "#" is the fragment, whatever "?" it holds.
+        if (url.Contains('#', StringComparison.Ordinal))
+            throw Refuse(key, "must be an address without a fragment (#)");
+        return url.Contains('?', StringComparison.Ordinal) ? throw Refuse(key, "must be an address without a query (?)") : url;
     }
 
     private static QzSettingsException Refuse(string key, string reason) => new($"The setting {key} {reason}.");

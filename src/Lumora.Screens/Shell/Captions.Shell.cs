@@ -23,6 +23,7 @@ public static partial class Captions
         public const string NewBuildTitle = "มีเกมรุ่นใหม่";
         public const string NewBuildMessage = "เกมรุ่นใหม่มาแล้ว!\nชวนผู้ปกครองหรือคุณครูมาช่วยอัปเดตนะ";
         public const string CannotSave = "เครื่องนี้บันทึกข้อมูลไม่ได้\nพื้นที่อาจจะเต็ม บอกคุณครูนะ";
+        public const string CannotUseFolder = "เครื่องนี้บันทึกข้อมูลของเกมไม่ได้\nบอกคุณครูให้มาช่วยดูนะ";
         public const string Update = "อัปเดต";
     }
 }

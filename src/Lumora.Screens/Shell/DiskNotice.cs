@@ -2,7 +2,7 @@ using QzGamekit;
 
 namespace Lumora.Screens.Shell;
 
-/// <summary>Says that nothing can be saved, on whichever screen that turns out.</summary>
+/// <summary>Says that nothing can be saved, on whichever screen that turns out, and blames a full disk only when it may be one.</summary>
 internal static class DiskNotice
 {
     private const float Seconds = 5;
@@ -16,7 +16,8 @@ internal static class DiskNotice
             if (stage.Time < shownUntil || stage.Canvas.IsDestroyed)
                 return;
             shownUntil = stage.Time + Seconds;
-            Controls.Toast(Captions.Shell.CannotSave, "warning", Seconds);
+            var words = QzDataFolder.IsUnusable(QzKit.DataFolder) ? Captions.Shell.CannotUseFolder : Captions.Shell.CannotSave;
+            Controls.Toast(words, "warning", Seconds);
         });
     }
 }

@@ -16,6 +16,12 @@ internal sealed unsafe class SdlSpeaker : IDisposable
     public SdlSpeaker(AudioMixer mixer)
     {
         _mixer = new GCHandle<AudioMixer>(mixer);
+        var drivers = Enumerable.Range(0, SDL_GetNumAudioDrivers()).Select(SDL_GetAudioDriver).OfType<string>().ToList();
+        var driver = AudioDriver.Choose(drivers, Environment.GetEnvironmentVariable, AudioDriver.HasCard());
+        if (driver is AudioDriver.None)
+            return;
+        if (driver is not null)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 

@@ -19,7 +19,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     public SdlWindow(string title)
     {
         SDL_SetAppMetadata(title, (string?)null, (string?)null);
-        if (SDL_GetCurrentVideoDriver() is null or "offscreen" or "dummy")
+        if (SDL_GetCurrentVideoDriver() is null or "offscreen" or "dummy" or "evdev")
             throw new StartException($"{title} needs a display, and found none.");
 
         // Going through the graphics card triples the memory and the start time, but other systems have no other way.
@@ -68,14 +68,20 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Comes before a window is made, on the main thread, once nothing else can stop the start.</summary>
+    /// <summary>
+    /// Comes before a window is made, on the main thread, once nothing else can stop the start. Where no way to a screen
+    /// is left, nothing is connected, and the window then finds no display.
+    /// </summary>
     public static void ConnectToDisplay()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
         var drivers = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver).OfType<string>().ToList();
-        if (VideoDriver.Choose(drivers, Environment.GetEnvironmentVariable) is { } driver)
+        var driver = VideoDriver.Choose(drivers, Environment.GetEnvironmentVariable);
+        if (driver is VideoDriver.None)
+            return;
+        if (driver is not null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
         SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     }

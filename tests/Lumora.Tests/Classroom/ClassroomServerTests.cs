@@ -85,6 +85,33 @@ public class ClassroomServerTests : ClassroomTest
     }
 
     [Fact]
+    public async Task AFolderOrFileThatCannotBeUsedIsNamedInWordsOfItsOwn()
+    {
+        using var folder = new TempFolder();
+        await File.WriteAllTextAsync(folder.Combine("a-file"), "");
+        Directory.CreateDirectory(folder.Combine("odd", "class.json"));
+        Directory.CreateDirectory(folder.Combine("torn"));
+        await File.WriteAllTextAsync(folder.Combine("torn", "class.json"), "{\"teachers\":\n{");
+        var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
+        var cases = new[]
+        {
+            (folder.Combine("a-file"), $"its data folder {folder.Combine("a-file")}: it is a file, not a folder. The setting DataFolder picks another."),
+            (folder.Combine("a-file", "data"), $"its data folder {folder.Combine("a-file", "data")}: {folder.Combine("a-file")} is a file, not a folder. The setting DataFolder picks another."),
+            (folder.Combine("odd"), $"{folder.Combine("odd", "class.json")}: it is a folder, not a file."),
+            (folder.Combine("torn"), $"{folder.Combine("torn", "class.json")}: it is damaged near line 2, position 1. Mend it, or move it away for a new class."),
+        };
+
+        foreach (var (dataFolder, words) in cases)
+        {
+            var settings = Classroom.Options with { Url = "http://127.0.0.1:0", DataFolder = dataFolder };
+            var failure = await Assert.ThrowsAsync<ClassroomException>(() => ClassroomServer.StartOrJoinAsync(settings));
+            Assert.EndsWith(words, failure.Message, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public async Task PublishedFilesReplaceTheDemosForTheCdnAndTheRules()
     {
         const string Quizzes = """[{"_docId":"Q-0002-000090","order":90,"title":"Post-Test"},{"_docId":"Q-0002-000091","order":91}]""";

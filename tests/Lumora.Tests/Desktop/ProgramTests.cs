@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net;
+using System.Runtime.Versioning;
 using Lumora.Classroom.Http;
 using Microsoft.AspNetCore.Http;
 using SDL;
@@ -39,6 +41,76 @@ public sealed class ProgramTests
             Assert.Equal((1, true, 1), (code, said.Contains(words, StringComparison.Ordinal), said.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length));
             Assert.Equal((SDL_InitFlags)0, SDL_WasInit(0));
         }
+    }
+
+    [Fact]
+    public async Task A_start_without_a_display_says_so_in_one_line_of_its_own_and_nothing_before_it()
+    {
+        using var folder = new TempFolder();
+
+        var (code, lines) = await Run("--DataFolder", folder.Combine("data"), "--Services:DatabaseUrl", "http://127.0.0.1:0/db");
+
+        Assert.Equal(1, code);
+        Assert.Equal(["Lumora needs a display, and found none."], lines);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_data_folder_that_cannot_be_used_is_named_in_one_line_with_the_setting_that_picks_another()
+    {
+        using var folder = new TempFolder();
+        await File.WriteAllTextAsync(folder.Combine("a-file"), "");
+        Directory.CreateDirectory(folder.Combine("locked"));
+        Directory.CreateDirectory(folder.Combine("fine"));
+        await File.WriteAllTextAsync(folder.Combine("fine", "Classroom"), "");
+        await File.WriteAllTextAsync(folder.Combine("fine", DataFolderLock.FileName), "");
+        var cases = new (string DataFolder, string Fault, string Embedded)[]
+        {
+            (folder.Combine("a-file"), $"{folder.Combine("a-file")}: it is a file", "true"),
+            (folder.Combine("a-file", "data"), $"{folder.Combine("a-file", "data")}: {folder.Combine("a-file")} is a file", "true"),
+            (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "true"),
+            (folder.Combine("fine"), $"{folder.Combine("fine", "Classroom")}: it is a file", "true"),
+
+            // Without the classroom the game goes on, and its window explains it.
+            (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "false"),
+        };
+        File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
+
+        foreach (var (dataFolder, fault, embedded) in cases)
+        {
+            var (code, lines) = await Run("--DataFolder", dataFolder, "--Classroom:Embedded", embedded, "--Services:DatabaseUrl", "http://127.0.0.1:0/db");
+
+            Assert.Equal(1, code);
+            Assert.Equal(embedded == "true" ? 1 : 2, lines.Length);
+            Assert.Contains($"cannot use its data folder {fault}", lines[0], StringComparison.Ordinal);
+            Assert.EndsWith("The setting DataFolder picks another.", lines[0], StringComparison.Ordinal);
+        }
+
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories));
+        File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>
+    /// The game as a user starts it, on a computer without a display, as a process of its own: what the native libraries
+    /// print is heard too. An administrator writes wherever permissions forbid it, unless that power is taken away, as it
+    /// is from a confined service; so it is taken away here, and the start fails where the tool to do so is missing.
+    /// </summary>
+    private static async Task<(int Code, string[] Lines)> Run(params string[] args)
+    {
+        string[] program = [Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", typeof(EmbeddedClassroom).Assembly.Location, .. args];
+        string[] command = Environment.IsPrivilegedProcess
+            ? ["setpriv", "--inh-caps=-dac_override", "--bounding-set=-dac_override", "--", .. program]
+            : program;
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var variable in new[] { "DISPLAY", "WAYLAND_DISPLAY", "WAYLAND_SOCKET", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER", "SDL_AUDIO_DRIVER" })
+            start.Environment.Remove(variable);
+
+        using var game = Process.Start(start)!;
+        var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        await game.WaitForExitAsync(patience.Token);
+        return (game.ExitCode, (await output + await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     private static (int Code, string Said) Start(params string[] args)

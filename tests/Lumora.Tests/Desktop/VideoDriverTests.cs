@@ -4,10 +4,10 @@ namespace Lumora.Tests.Desktop;
 
 public sealed class VideoDriverTests
 {
-    private static readonly string[] Linux = ["wayland", "x11", "kmsdrm", "offscreen", "dummy"];
+    private static readonly string[] Linux = ["wayland", "x11", "kmsdrm", "offscreen", "dummy", "evdev"];
 
     [Fact]
-    public void X11_is_asked_for_only_on_an_X_display_where_no_Wayland_compositor_can_be_reached()
+    public void Wayland_is_asked_for_only_where_a_compositor_can_be_reached()
     {
         using var runtime = new TempFolder();
         File.WriteAllText(runtime.Combine("wayland-0"), "");
@@ -20,8 +20,13 @@ public sealed class VideoDriverTests
             (null, Linux, $"DISPLAY=:1 WAYLAND_DISPLAY={runtime.Combine("wayland-0")}"),
             (null, Linux, "DISPLAY=:1 WAYLAND_SOCKET=5"),
             (null, Linux, "DISPLAY=:1 SDL_VIDEO_DRIVER=wayland"),
-            (null, Linux, ""),
+            (null, Linux, "SDL_VIDEO_DRIVER=wayland"),
+            (null, Linux, $"XDG_RUNTIME_DIR={runtime.Path}"),
+            ("kmsdrm", Linux, ""),
+            ("kmsdrm", Linux, $"XDG_RUNTIME_DIR={runtime.Path} WAYLAND_DISPLAY=wayland-1"),
+            (VideoDriver.None, ["wayland", "x11", "offscreen", "dummy"], ""),
             (null, ["cocoa", "offscreen", "dummy"], "DISPLAY=:1"),
+            (null, ["windows", "offscreen", "dummy"], ""),
         };
 
         foreach (var (driver, drivers, environment) in cases)

@@ -67,19 +67,29 @@ public sealed class RefusingDiskTests
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_made_is_explained_and_can_be_tried_again()
+    public void A_data_folder_that_cannot_be_used_is_named_in_the_log_explained_without_blaming_the_disk_and_tried_again()
     {
         using var classroom = new TestClassroom();
-        using var folder = new TempFolder();
-        File.WriteAllText(folder.Combine("data"), "");
-        using var app = new TestApp(TestKit.SettingsFor(classroom, folder.Combine("data")), seed: 1);
-        app.AllowReports("");
+        foreach (var inside in new[] { "", "data" })
+        {
+            using var folder = new TempFolder();
+            File.WriteAllText(folder.Combine("file"), "");
+            var dataFolder = folder.Combine("file", inside);
+            using var app = new TestApp(TestKit.SettingsFor(classroom, dataFolder), seed: 1);
+            app.AllowReports("");
 
-        app.AcceptPrivacy();
-        app.Until(() => app.IsShown("system-disorder") && app.Shows(Captions.Shell.CannotSave));
+            app.AcceptPrivacy();
+            app.Until(() => app.IsShown("system-disorder") && app.Shows(Captions.Shell.CannotUseFolder));
+            Assert.False(app.Shows(Captions.Shell.CannotSave));
+            var line = Assert.Single(app.Reports, report => report.message.Contains("setting DataFolder", StringComparison.Ordinal)).message;
+            Assert.Equal((true, false), (line.Contains($"{dataFolder}: ", StringComparison.Ordinal), line.Contains('\n', StringComparison.Ordinal)));
+            Assert.Equal([folder.Combine("file")], Directory.GetFileSystemEntries(folder.Path));
+            Assert.Equal(0, new FileInfo(folder.Combine("file")).Length);
+            app.Screenshot("cannot-use-folder");
 
-        File.Delete(folder.Combine("data"));
-        app.FindTheWorld();
+            File.Delete(folder.Combine("file"));
+            app.FindTheWorld();
+        }
     }
 
     /// <summary>An action whose write is refused ends there, and the frame goes on.</summary>

@@ -33,6 +33,18 @@ public class SettingsTests
         Assert.Contains(key, refusal.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("Services:PushUrl", "https://push.example?key=1", "without a query")]
+    [InlineData("Services:CdnUrl", "https://cdn.example/#maps", "without a fragment")]
+    [InlineData("Services:DatabaseUrl", "http://127.0.0.1:47820/db#?x", "without a fragment")]
+    [InlineData("Services:FunctionsUrl", "https://functions.example/{region}?a#b", "without a fragment")]
+    public void AServiceAddressIsRefusedForWhatItHolds(string key, string value, string words)
+    {
+        var refusal = Assert.Throws<QzSettingsException>(() => QzSettings.Load($"--{key}={value}"));
+
+        Assert.Contains($"The setting {key} must be an address {words}", refusal.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheReadmeGivesTheFormOfEachSecretThatHasOne()
     {
