@@ -24,16 +24,19 @@ public sealed partial class InputRouter
 
     public bool WasReleased { get; private set; }
 
-    /// <summary>The foremost node that catches the pointer at a point of the stage.</summary>
+    /// <summary>
+    /// The foremost node that catches the pointer at a point of the stage. It is a hidden one where something has just left
+    /// by itself, and then a press there lands on nothing.
+    /// </summary>
     public Node? HitTest(Vector2 stagePoint)
     {
         _stage.Window.EnsureLayout();
         return HitTest(_stage.Window, stagePoint, stagePoint);
     }
 
-    private static Node? HitTest(Node node, Vector2 inParent, Vector2 stagePoint)
+    private Node? HitTest(Node node, Vector2 inParent, Vector2 stagePoint)
     {
-        if (!node.Active || node.IgnoresPointer || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
+        if ((!node.Active && !IsLingering(node)) || node.IgnoresPointer || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
             return null;
         var point = Vector2.Transform(inParent, toLocal);
         var inside = node.OwnRect.Contains(point);
@@ -54,6 +57,7 @@ public sealed partial class InputRouter
     private void BeginFrame()
     {
         WasPressed = WasReleased = false;
+        ForgetWhatHasGoneForGood();
         _mouse.Delta = Vector2.Zero;
         foreach (var touch in _touches)
             touch.Delta = Vector2.Zero;
@@ -80,7 +84,7 @@ public sealed partial class InputRouter
 
         Pointer = pointer;
         WasPressed = true;
-        pointer.PressedNode = HitTest(position);
+        pointer.PressedNode = Landing(position);
         Hover(pointer.PressedNode);
         pointer.Pressed = Handlers<IPressHandler>(pointer.PressedNode).FirstOrDefault();
         pointer.Pressed?.OnPress(pointer);
@@ -97,7 +101,7 @@ public sealed partial class InputRouter
         if (pointer != Pointer)
             return;
 
-        Hover(HitTest(position));
+        Hover(Landing(position));
         if (pointer is { IsDown: true, HasTravelled: false } && Vector2.Distance(position, pointer.PressPosition) > DragThreshold)
             BeginDrag(pointer);
         if (IsLive(pointer.Dragged))
@@ -138,14 +142,14 @@ public sealed partial class InputRouter
         WasReleased = true;
         var dragged = pointer.Dragged;
         var clicked = Handlers<IClickHandler>(pointer.PressedNode).FirstOrDefault();
-        var isClick = dragged is null && clicked == Handlers<IClickHandler>(HitTest(position)).FirstOrDefault();
+        var isClick = dragged is null && clicked == Handlers<IClickHandler>(Landing(position)).FirstOrDefault();
         pointer.Dragged = null;
         EndPress(pointer);
         if (IsLive(dragged))
             dragged!.OnDragEnd(pointer);
         else if (isClick && IsLive(clicked))
             clicked!.OnClick(pointer);
-        Hover(pointer == _mouse ? HitTest(position) : null);
+        Hover(pointer == _mouse ? Landing(position) : null);
     }
 
     private void Hover(Node? node)

@@ -27,9 +27,12 @@ public sealed partial class Node(string name = "node") : IHasNode
         {
             if (_active == value)
                 return;
+            var wasShown = IsShown;
             Vacate();
             _active = value;
             Arrive();
+            if (wasShown && !IsShown)
+                Stage.Input.Left(this);
         }
     }
 

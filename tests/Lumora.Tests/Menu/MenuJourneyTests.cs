@@ -91,6 +91,31 @@ public sealed class MenuJourneyTests
         Assert.True(app.CanReach(app.Find("open-menu")));
     }
 
+    /// <summary>Both lie over the menu button: the chat banner of s02, who has unread messages, and the menu's own close.</summary>
+    [Theory]
+    [InlineData("notification/dismiss")]
+    [InlineData("menu-list/close")]
+    public void A_tap_aimed_at_what_closes_by_itself_as_it_goes_opens_nothing_beneath(string aim)
+    {
+        using var app = new TestApp();
+        app.AcceptPrivacy();
+        app.SignIn("s02");
+        app.Play();
+        app.EnterPin();
+        app.Until(() => app.IsInWorld);
+        if (aim.StartsWith("menu", StringComparison.Ordinal))
+            app.Tap(app.Uncovered("open-menu"));
+        var (leaving, spot) = (app.Find(aim[..aim.IndexOf('/')]), app.Reach(app.Find(aim)));
+        app.Until(() => !leaving.IsShown);
+        app.Tap(spot);
+        app.Step();
+        Assert.False(app.IsShown("menu-list"));
+
+        app.Tap("open-menu");
+        app.Tap("menu-list/close");
+        Assert.False(app.IsShown("menu-list"));
+    }
+
     [Theory]
     [InlineData("sign-out", true)]
     [InlineData("reset", false)]

@@ -1,0 +1,27 @@
+namespace Lumora.Engine.Input;
+
+// What goes by itself, such as a banner at the end of its time, may go just as the pupil reaches for it. For a moment the
+// place that it left still takes the pointer, so that the tap lands on nothing rather than on what lay beneath.
+public sealed partial class InputRouter
+{
+    /// <summary>Longer than a child takes to see a thing go and to hold back a tap that is already on its way.</summary>
+    public const float LingerSeconds = 0.4f;
+
+    private readonly List<(Node Node, double Until)> _lingering = [];
+    private bool _isHandling;
+
+    /// <summary>A shown node was hidden. What goes while no input is being handled has gone by itself.</summary>
+    internal void Left(Node node)
+    {
+        if (!_isHandling && !node.IgnoresPointer)
+            _lingering.Add((node, _stage.Time + LingerSeconds));
+    }
+
+    private bool IsLingering(Node node) => !node.IsShown && _lingering.Exists(left => left.Node == node);
+
+    private void ForgetWhatHasGoneForGood() =>
+        _lingering.RemoveAll(left => left.Until <= _stage.Time || left.Node.IsShown || left.Node.IsDestroyed);
+
+    /// <summary>What a press at the point lands on: nothing where something has just left by itself.</summary>
+    private Node? Landing(Vector2 stagePoint) => HitTest(stagePoint) is { IsShown: true } node ? node : null;
+}
