@@ -1,26 +1,35 @@
 namespace Lumora.Engine.Input;
 
 // What goes by itself, such as a banner at the end of its time, may go just as the pupil reaches for it. For a moment the
-// place that it left still takes the pointer, so that the tap lands on nothing rather than on what lay beneath.
+// place that it left still takes the pointer, so that the tap lands on nothing rather than on what lay beneath it.
 public sealed partial class InputRouter
 {
     /// <summary>Longer than a child takes to see a thing go and to hold back a tap that is already on its way.</summary>
     public const float LingerSeconds = 0.4f;
 
-    private readonly List<(Node Node, double Until)> _lingering = [];
+    private readonly List<(Node Node, long Frame)> _lingering = [];
     private bool _isHandling;
 
     /// <summary>A shown node was hidden. What goes while no input is being handled has gone by itself.</summary>
     internal void Left(Node node)
     {
         if (!_isHandling && !node.IgnoresPointer)
-            _lingering.Add((node, _stage.Time + LingerSeconds));
+            _lingering.Add((node, _stage.Frame));
     }
 
     private bool IsLingering(Node node) => !node.IsShown && _lingering.Exists(left => left.Node == node);
 
-    private void ForgetWhatHasGoneForGood() =>
-        _lingering.RemoveAll(left => left.Until <= _stage.Time || left.Node.IsShown || left.Node.IsDestroyed);
+    private void ForgetWhatHasGoneForGood() => _lingering.RemoveAll(left =>
+        _stage.Frame - left.Frame >= Stage.FramesIn(LingerSeconds) || left.Node.IsShown || left.Node.IsDestroyed);
+
+    /// <summary>What has come into the place since the thing left is what the pupil aims at.</summary>
+    private bool HasComeSince(Node node, Node withinLeft)
+    {
+        var left = withinLeft;
+        while (!_lingering.Exists(lingering => lingering.Node == left) && left.Parent is { } parent)
+            left = parent;
+        return node.ShownSince >= _lingering.Find(lingering => lingering.Node == left).Frame;
+    }
 
     /// <summary>What a press at the point lands on: nothing where something has just left by itself.</summary>
     private Node? Landing(Vector2 stagePoint) => HitTest(stagePoint) is { IsShown: true } node ? node : null;

@@ -25,18 +25,23 @@ public sealed partial class InputRouter
     public bool WasReleased { get; private set; }
 
     /// <summary>
-    /// The foremost node that catches the pointer at a point of the stage. It is a hidden one where something has just left
-    /// by itself, and then a press there lands on nothing.
+    /// The foremost node that catches the pointer at a point of the stage. Where something has just left by itself, it is a
+    /// hidden one of that thing, unless what now lies there has come since; a press there lands on nothing.
     /// </summary>
     public Node? HitTest(Vector2 stagePoint)
     {
         _stage.Window.EnsureLayout();
-        return HitTest(_stage.Window, stagePoint, stagePoint);
+        var hit = HitTest(_stage.Window, stagePoint, stagePoint, withLingering: true);
+        if (hit is not { IsShown: false })
+            return hit;
+        var beneath = HitTest(_stage.Window, stagePoint, stagePoint, withLingering: false);
+        return beneath is not null && HasComeSince(beneath, hit) ? beneath : hit;
     }
 
-    private Node? HitTest(Node node, Vector2 inParent, Vector2 stagePoint)
+    private Node? HitTest(Node node, Vector2 inParent, Vector2 stagePoint, bool withLingering)
     {
-        if ((!node.Active && !IsLingering(node)) || node.IgnoresPointer || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
+        if ((!node.Active && !(withLingering && IsLingering(node))) || node.IgnoresPointer
+            || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
             return null;
         var point = Vector2.Transform(inParent, toLocal);
         var inside = node.OwnRect.Contains(point);
@@ -45,7 +50,7 @@ public sealed partial class InputRouter
 
         for (var i = node.ChildList.Count - 1; i >= 0; i--)
         {
-            if (HitTest(node.ChildList[i], point, stagePoint) is { } hit)
+            if (HitTest(node.ChildList[i], point, stagePoint, withLingering) is { } hit)
                 return hit;
         }
 

@@ -38,6 +38,9 @@ public sealed partial class Node(string name = "node") : IHasNode
 
     public bool IsShown { get; private set; }
 
+    /// <summary>The frame in which the node was last shown.</summary>
+    internal long ShownSince { get; private set; }
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The pointer passes through the node and all below it.</summary>
@@ -178,6 +181,8 @@ public sealed partial class Node(string name = "node") : IHasNode
         if (IsShown == ShouldShow)
             return;
         IsShown = !IsShown;
+        if (IsShown)
+            ShownSince = Stage.Frame;
         affected.AddRange(_components);
         foreach (var child in _children)
             child.SpreadShown(affected);

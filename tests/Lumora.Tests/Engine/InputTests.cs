@@ -30,7 +30,7 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_just_after_a_cover_went_by_itself_lands_on_nothing_and_one_a_moment_later_lands_beneath()
+    public void A_tap_just_after_a_cover_went_by_itself_lands_on_nothing_unless_something_came_in_its_place()
     {
         _test.Show(CountingButton().Sized(60));
         var cover = _test.Show(new Box(SKColors.Black).Sized(80)).Node;
@@ -38,17 +38,24 @@ public sealed class InputTests : IDisposable
         _test.Until(() => !cover.IsShown);
         _test.Tap(Vector2.Zero);
         Assert.Equal(0, _clicks);
-
         _test.RunFor(InputRouter.LingerSeconds);
         _test.Tap(Vector2.Zero);
         Assert.Equal(1, _clicks);
+
+        var successor = _test.Show(CountingButton().Sized(60)).Node.Hidden();
+        cover.BringToFront();
+        cover.Show();
+        cover.After(1, () => (cover.Active, successor.Active) = (false, true));
+        _test.Until(() => !cover.IsShown);
+        _test.Tap(Vector2.Zero);
+        Assert.Equal(2, _clicks);
 
         // What the pupil's own tap sends away leaves nothing in its place.
         var closer = _test.Show(new Button().Sized(80));
         closer.Clicked.Bind(closer.Node.Hide);
         _test.Tap(Vector2.Zero);
         _test.Tap(Vector2.Zero);
-        Assert.Equal(2, _clicks);
+        Assert.Equal(3, _clicks);
     }
 
     [Fact]
