@@ -25,8 +25,8 @@ public sealed partial class InputRouter
     public bool WasReleased { get; private set; }
 
     /// <summary>
-    /// The foremost node that catches the pointer at a point of the stage. Where something has just left by itself, it is a
-    /// hidden one of that thing, unless what now lies there has come since; a press there lands on nothing.
+    /// The foremost node that catches the pointer at a point of the stage. Where something has just left, it is a hidden one
+    /// of that thing, unless what now lies there has come since; a press there lands on nothing.
     /// </summary>
     public Node? HitTest(Vector2 stagePoint)
     {
@@ -40,7 +40,7 @@ public sealed partial class InputRouter
 
     private Node? HitTest(Node node, Vector2 inParent, Vector2 stagePoint, bool withLingering)
     {
-        if ((!node.Active && !(withLingering && IsLingering(node))) || node.IgnoresPointer
+        if ((!node.Active && !(withLingering && IsLingering(node, stagePoint))) || node.IgnoresPointer
             || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
             return null;
         var point = Vector2.Transform(inParent, toLocal);
@@ -153,7 +153,7 @@ public sealed partial class InputRouter
         if (IsLive(dragged))
             dragged!.OnDragEnd(pointer);
         else if (isClick && IsLive(clicked))
-            clicked!.OnClick(pointer);
+            Click(clicked!, pointer);
         Hover(pointer == _mouse ? Landing(position) : null);
     }
 

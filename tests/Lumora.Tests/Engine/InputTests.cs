@@ -50,11 +50,13 @@ public sealed class InputTests : IDisposable
         _test.Tap(Vector2.Zero);
         Assert.Equal(2, _clicks);
 
-        // What the pupil's own tap sends away leaves nothing in its place.
+        // What the pupil's own tap sends away stays in its place only for the second tap of a double tap.
         var closer = _test.Show(new Button().Sized(80));
         closer.Clicked.Bind(closer.Node.Hide);
         _test.Tap(Vector2.Zero);
         _test.Tap(Vector2.Zero);
+        Assert.Equal(2, _clicks);
+        _test.Tap(new Vector2(InputRouter.DoubleTapReach + 4, 0));
         Assert.Equal(3, _clicks);
     }
 

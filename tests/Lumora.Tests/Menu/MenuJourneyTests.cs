@@ -91,7 +91,10 @@ public sealed class MenuJourneyTests
         Assert.True(app.CanReach(app.Find("open-menu")));
     }
 
-    /// <summary>Both lie over the menu button: the chat banner of s02, who has unread messages, and the menu's own close.</summary>
+    /// <summary>
+    /// Both lie over the menu button: the chat banner of s02, who has unread messages, and the menu's own close, which a
+    /// pupil in a hurry taps twice.
+    /// </summary>
     [Theory]
     [InlineData("notification/dismiss")]
     [InlineData("menu-list/close")]
@@ -112,7 +115,9 @@ public sealed class MenuJourneyTests
         Assert.False(app.IsShown("menu-list"));
 
         app.Tap("open-menu");
-        app.Tap("menu-list/close");
+        var close = app.Reach(app.Find("menu-list/close"));
+        app.Tap(close);
+        app.Tap(close);
         Assert.False(app.IsShown("menu-list"));
     }
 
