@@ -24,16 +24,24 @@ public sealed partial class InputRouter
 
     public bool WasReleased { get; private set; }
 
-    /// <summary>The foremost node that catches the pointer at a point of the stage.</summary>
+    /// <summary>
+    /// The foremost node that catches the pointer at a point of the stage. Where something has just left, it is a hidden one
+    /// of that thing, unless what now lies there has come since; a press there lands on nothing.
+    /// </summary>
     public Node? HitTest(Vector2 stagePoint)
     {
         _stage.Window.EnsureLayout();
-        return HitTest(_stage.Window, stagePoint, stagePoint);
+        var hit = HitTest(_stage.Window, stagePoint, stagePoint, withLingering: true);
+        if (hit is not { IsShown: false })
+            return hit;
+        var beneath = HitTest(_stage.Window, stagePoint, stagePoint, withLingering: false);
+        return beneath is not null && HasComeSince(beneath, hit) ? beneath : hit;
     }
 
-    private static Node? HitTest(Node node, Vector2 inParent, Vector2 stagePoint)
+    private Node? HitTest(Node node, Vector2 inParent, Vector2 stagePoint, bool withLingering)
     {
-        if (!node.Active || node.IgnoresPointer || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
+        if ((!node.Active && !(withLingering && IsLingering(node, stagePoint))) || node.IgnoresPointer
+            || !Matrix3x2.Invert(node.LocalMatrix, out var toLocal))
             return null;
         var point = Vector2.Transform(inParent, toLocal);
         var inside = node.OwnRect.Contains(point);
@@ -42,7 +50,7 @@ public sealed partial class InputRouter
 
         for (var i = node.ChildList.Count - 1; i >= 0; i--)
         {
-            if (HitTest(node.ChildList[i], point, stagePoint) is { } hit)
+            if (HitTest(node.ChildList[i], point, stagePoint, withLingering) is { } hit)
                 return hit;
         }
 
@@ -54,6 +62,7 @@ public sealed partial class InputRouter
     private void BeginFrame()
     {
         WasPressed = WasReleased = false;
+        ForgetWhatHasGoneForGood();
         _mouse.Delta = Vector2.Zero;
         foreach (var touch in _touches)
             touch.Delta = Vector2.Zero;
@@ -80,7 +89,7 @@ public sealed partial class InputRouter
 
         Pointer = pointer;
         WasPressed = true;
-        pointer.PressedNode = HitTest(position);
+        pointer.PressedNode = Landing(position);
         Hover(pointer.PressedNode);
         pointer.Pressed = Handlers<IPressHandler>(pointer.PressedNode).FirstOrDefault();
         pointer.Pressed?.OnPress(pointer);
@@ -97,7 +106,7 @@ public sealed partial class InputRouter
         if (pointer != Pointer)
             return;
 
-        Hover(HitTest(position));
+        Hover(Landing(position));
         if (pointer is { IsDown: true, HasTravelled: false } && Vector2.Distance(position, pointer.PressPosition) > DragThreshold)
             BeginDrag(pointer);
         if (IsLive(pointer.Dragged))
@@ -138,14 +147,14 @@ public sealed partial class InputRouter
         WasReleased = true;
         var dragged = pointer.Dragged;
         var clicked = Handlers<IClickHandler>(pointer.PressedNode).FirstOrDefault();
-        var isClick = dragged is null && clicked == Handlers<IClickHandler>(HitTest(position)).FirstOrDefault();
+        var isClick = dragged is null && clicked == Handlers<IClickHandler>(Landing(position)).FirstOrDefault();
         pointer.Dragged = null;
         EndPress(pointer);
         if (IsLive(dragged))
             dragged!.OnDragEnd(pointer);
         else if (isClick && IsLive(clicked))
-            clicked!.OnClick(pointer);
-        Hover(pointer == _mouse ? HitTest(position) : null);
+            Click(clicked!, pointer);
+        Hover(pointer == _mouse ? Landing(position) : null);
     }
 
     private void Hover(Node? node)

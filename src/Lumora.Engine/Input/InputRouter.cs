@@ -28,6 +28,7 @@ public sealed partial class InputRouter
 
         // A frame ends at a press or a release, so that whoever polls sees each one, at its own position.
         var taken = 0;
+        _isHandling = true;
         while (taken < _waiting.Count && !WasPressed && !WasReleased)
         {
             var input = _waiting[taken++];
@@ -37,6 +38,7 @@ public sealed partial class InputRouter
             if (input is InputEvent.Moved && IsHeld && _waiting.ElementAtOrDefault(taken) is InputEvent.Released)
                 break;
         }
+        _isHandling = false;
         _waiting.RemoveRange(0, taken);
     }
 
@@ -57,7 +59,7 @@ public sealed partial class InputRouter
                 Hover(null);
                 break;
             case InputEvent.Wheel wheel:
-                Handlers<IWheelHandler>(HitTest(_stage.FromPixels(wheel.Pixel))).FirstOrDefault()?.OnWheel(wheel.Notches);
+                Handlers<IWheelHandler>(Landing(_stage.FromPixels(wheel.Pixel))).FirstOrDefault()?.OnWheel(wheel.Notches);
                 break;
             case InputEvent.KeyDown down:
                 OfferKey(handler => handler.OnKey(down.Key));

@@ -27,13 +27,19 @@ public sealed partial class Node(string name = "node") : IHasNode
         {
             if (_active == value)
                 return;
+            var wasShown = IsShown;
             Vacate();
             _active = value;
             Arrive();
+            if (wasShown && !IsShown)
+                Stage.Input.Left(this);
         }
     }
 
     public bool IsShown { get; private set; }
+
+    /// <summary>The frame in which the node was last shown.</summary>
+    internal long ShownSince { get; private set; }
 
     public bool IsDestroyed { get; private set; }
 
@@ -175,6 +181,8 @@ public sealed partial class Node(string name = "node") : IHasNode
         if (IsShown == ShouldShow)
             return;
         IsShown = !IsShown;
+        if (IsShown)
+            ShownSince = Stage.Frame;
         affected.AddRange(_components);
         foreach (var child in _children)
             child.SpreadShown(affected);

@@ -30,6 +30,37 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_just_after_a_cover_went_by_itself_lands_on_nothing_unless_something_came_in_its_place()
+    {
+        _test.Show(CountingButton().Sized(60));
+        var cover = _test.Show(new Box(SKColors.Black).Sized(80)).Node;
+        cover.After(1, cover.Hide);
+        _test.Until(() => !cover.IsShown);
+        _test.Tap(Vector2.Zero);
+        Assert.Equal(0, _clicks);
+        _test.RunFor(InputRouter.LingerSeconds);
+        _test.Tap(Vector2.Zero);
+        Assert.Equal(1, _clicks);
+
+        var successor = _test.Show(CountingButton().Sized(60)).Node.Hidden();
+        cover.BringToFront();
+        cover.Show();
+        cover.After(1, () => (cover.Active, successor.Active) = (false, true));
+        _test.Until(() => !cover.IsShown);
+        _test.Tap(Vector2.Zero);
+        Assert.Equal(2, _clicks);
+
+        // What the pupil's own tap sends away stays in its place only for the second tap of a double tap.
+        var closer = _test.Show(new Button().Sized(80));
+        closer.Clicked.Bind(closer.Node.Hide);
+        _test.Tap(Vector2.Zero);
+        _test.Tap(Vector2.Zero);
+        Assert.Equal(2, _clicks);
+        _test.Tap(new Vector2(InputRouter.DoubleTapReach + 4, 0));
+        Assert.Equal(3, _clicks);
+    }
+
+    [Fact]
     public void Dragging_a_row_scrolls_its_list_without_clicking_and_coasts_to_a_stop_within_the_content()
     {
         var rows = Enumerable.Range(0, 40).Select(_ => (Node)CountingButton().High(50)).ToArray();

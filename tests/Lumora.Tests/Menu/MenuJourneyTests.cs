@@ -91,6 +91,37 @@ public sealed class MenuJourneyTests
         Assert.True(app.CanReach(app.Find("open-menu")));
     }
 
+    /// <summary>
+    /// The chat banner of s02, who has unread messages, and the menu's own close lie over the menu button, the music volume
+    /// over a level of the map. Then the pupil, in a hurry, taps the menu's close twice.
+    /// </summary>
+    [Theory]
+    [InlineData("", "notification/dismiss", "menu-list")]
+    [InlineData("open-menu", "menu-list/close", "menu-list")]
+    [InlineData("open-menu open-sound", "sound-panel/music-volume", "play-level")]
+    public void A_tap_aimed_at_what_closes_by_itself_as_it_goes_opens_nothing_beneath(string way, string aim, string beneath)
+    {
+        using var app = new TestApp();
+        app.AcceptPrivacy();
+        app.SignIn("s02");
+        app.Play();
+        app.EnterPin();
+        app.Until(() => app.IsInWorld);
+        foreach (var button in way.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            app.Tap(app.Uncovered(button));
+        var (leaving, spot) = (app.Find(aim[..aim.IndexOf('/')]), app.Reach(app.Find(aim)));
+        app.Until(() => !leaving.IsShown);
+        app.Tap(spot);
+        app.Step();
+        Assert.False(app.IsShown(beneath));
+
+        app.Tap(app.Uncovered("open-menu"));
+        var close = app.Reach(app.Find("menu-list/close"));
+        app.Tap(close);
+        app.Tap(close);
+        Assert.False(app.IsShown("menu-list"));
+    }
+
     [Theory]
     [InlineData("sign-out", true)]
     [InlineData("reset", false)]
