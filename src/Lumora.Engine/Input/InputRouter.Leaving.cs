@@ -2,7 +2,8 @@ namespace Lumora.Engine.Input;
 
 // What goes by itself, such as a banner at the end of its time, may go just as the pupil reaches for it. For a moment the
 // place that it left still takes the pointer, so that the tap lands on nothing rather than on what lay beneath it.
-// The same holds around a tap that sends something away, for the second tap of a double tap.
+// The same holds around a tap that sends something away, for the second tap of a double tap. What only covered the screen
+// while it waited, such as a loading overlay, is not aimed at, and hands its place over at once.
 public sealed partial class InputRouter
 {
     /// <summary>Longer than a child takes to see a thing go and to hold back a tap that is already on its way.</summary>
@@ -15,10 +16,10 @@ public sealed partial class InputRouter
     private bool _isHandling;
     private Vector2? _clickedAt;
 
-    /// <summary>A shown node was hidden. What goes while no input is being handled has gone by itself.</summary>
+    /// <summary>A shown node was hidden: by a pupil's tap, or by itself when no input is being handled.</summary>
     internal void Left(Node node)
     {
-        if (node.IgnoresPointer || (_isHandling && _clickedAt is null))
+        if (node.IgnoresPointer || (_isHandling ? _clickedAt is null : !node.LeavesByItself))
             return;
         _lingering.Add((node, _stage.Frame, _isHandling ? _clickedAt : null));
     }

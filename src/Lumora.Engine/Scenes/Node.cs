@@ -46,6 +46,12 @@ public sealed partial class Node(string name = "node") : IHasNode
     /// <summary>The pointer passes through the node and all below it.</summary>
     public bool IgnoresPointer { get; set; }
 
+    /// <summary>
+    /// It goes when its time is up, such as a banner or a panel that closes itself: a tap aimed at it as it goes lands on
+    /// nothing. What goes when a wait ends, such as a loading overlay, hands its place over at once.
+    /// </summary>
+    public bool LeavesByItself { get; set; }
+
     public int SiblingIndex
     {
         get => Parent?._children.IndexOf(this) ?? 0;

@@ -25,6 +25,8 @@ public abstract class QzSelfHidingPanel<TPanel> : Component, IUpdated where TPan
         Node.Hide();
     }
 
+    protected override void OnCreate() => Node.LeavesByItself = true;
+
     protected override void OnStart() => OnResetTimeOut();
 
     private sealed class Countdown

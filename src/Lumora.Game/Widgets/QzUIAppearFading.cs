@@ -14,5 +14,7 @@ public sealed class QzUIAppearFading : Component, IUpdated
             Node.Hide();
     }
 
+    protected override void OnCreate() => Node.LeavesByItself = true;
+
     protected override void OnEnable() => m_SecondsLeft = m_AppearTime;
 }

@@ -34,6 +34,7 @@ public sealed class InputTests : IDisposable
     {
         _test.Show(CountingButton().Sized(60));
         var cover = _test.Show(new Box(SKColors.Black).Sized(80)).Node;
+        cover.LeavesByItself = true;
         cover.After(1, cover.Hide);
         _test.Until(() => !cover.IsShown);
         _test.Tap(Vector2.Zero);
@@ -42,22 +43,31 @@ public sealed class InputTests : IDisposable
         _test.Tap(Vector2.Zero);
         Assert.Equal(1, _clicks);
 
+        // What only covered the screen while something was awaited, such as a loading overlay, is not what the pupil aims at.
+        var overlay = _test.Show(new Box(SKColors.Black).Sized(80)).Node;
+        overlay.After(1, overlay.Hide);
+        _test.Until(() => !overlay.IsShown);
+        _test.Tap(Vector2.Zero);
+        Assert.Equal(2, _clicks);
+        overlay.Destroy();
+        _test.Step();
+
         var successor = _test.Show(CountingButton().Sized(60)).Node.Hidden();
         cover.BringToFront();
         cover.Show();
         cover.After(1, () => (cover.Active, successor.Active) = (false, true));
         _test.Until(() => !cover.IsShown);
         _test.Tap(Vector2.Zero);
-        Assert.Equal(2, _clicks);
+        Assert.Equal(3, _clicks);
 
         // What the pupil's own tap sends away stays in its place only for the second tap of a double tap.
         var closer = _test.Show(new Button().Sized(80));
         closer.Clicked.Bind(closer.Node.Hide);
         _test.Tap(Vector2.Zero);
         _test.Tap(Vector2.Zero);
-        Assert.Equal(2, _clicks);
-        _test.Tap(new Vector2(InputRouter.DoubleTapReach + 4, 0));
         Assert.Equal(3, _clicks);
+        _test.Tap(new Vector2(InputRouter.DoubleTapReach + 4, 0));
+        Assert.Equal(4, _clicks);
     }
 
     [Fact]

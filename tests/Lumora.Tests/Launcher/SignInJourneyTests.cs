@@ -38,6 +38,25 @@ public sealed class SignInJourneyTests
     }
 
     [Fact]
+    public void Play_takes_the_tap_that_comes_the_moment_the_wait_over_it_ends()
+    {
+        using var app = new TestApp();
+        app.AcceptPrivacy();
+        app.SignIn("s02");
+
+        // Whatever covered the button while the sign-in and the first sync ran has just gone: the pupil taps at once.
+        app.Until(() => Play() is { } button && IsUncovered(button));
+        app.Tap(TestStage.Middle(Play()!));
+        app.Until(() => app.IsShown("launcher/pin"));
+
+        Node? Play() => app.FindAll("launcher/ready/play").FirstOrDefault(node => node.IsShown);
+
+        // Nothing shown lies over it any more, whatever the input may still make of the place.
+        bool IsUncovered(Node button) =>
+            app.Stage.Input.HitTest(TestStage.Middle(button)) is not { IsShown: true } hit || hit.IsWithin(button);
+    }
+
+    [Fact]
     public void The_real_keyboard_alone_leads_into_the_world()
     {
         using var app = new TestApp(width: 540, height: 1170);

@@ -29,6 +29,7 @@ internal sealed class NotificationBanner : IHasNode
             .Named("notification").AlongTop(6).AtLeast(height: 72).Padded(new Insets(9, 7, 8, 11)).Hidden()
             .With(new Raised(new Swatch(Theme.Paper, Theme.Plum.Face) { Rim = 2.5f }, Theme.CardRadius) { IsGlossy = false, CatchesPointer = true })
             .With(new Entrance(-14)).With(card);
+        Node.LeavesByItself = true;
 
         close.Clicked.Bind(Node.Hide);
         card.Clicked.Bind(Sounds.Click);
