@@ -11,6 +11,8 @@ public sealed class DataStore
 {
     private readonly Lock _gate = new();
     private readonly HashSet<Watcher> _watchers = [];
+    private readonly List<(JToken? Root, IReadOnlyList<string[]> Written, Watcher[] Watchers)> _heldChanges = [];
+    private int _holds;
     private readonly string _file;
     private JToken? _root;
     private DateTimeOffset _now;
@@ -80,6 +82,31 @@ public sealed class DataStore
         }
     }
 
+    /// <summary>
+    /// Keeps the changes from the listeners until the result is disposed, and then sends them in order to those that were
+    /// listening. A listener that starts meanwhile hears the present state at once.
+    /// </summary>
+    public IDisposable HoldChanges()
+    {
+        lock (_gate)
+            _holds++;
+        return new Release(this);
+    }
+
+    /// <summary>Waits until the listeners have been sent every change so far, or for the time given at most.</summary>
+    public async Task WaitUntilSentAsync(TimeSpan longest)
+    {
+        var end = TimeProvider.System.GetUtcNow() + longest;
+        while (TimeProvider.System.GetUtcNow() < end && !IsSent())
+            await Task.Delay(2);
+
+        bool IsSent()
+        {
+            lock (_gate)
+                return _heldChanges.Count == 0 && _watchers.All(watcher => watcher.Events.IsWritten);
+        }
+    }
+
     internal void Watch(Watcher watcher)
     {
         lock (_gate)
@@ -108,8 +135,42 @@ public sealed class DataStore
     {
         Save(data.Root);
         _root = data.Root;
+        if (_holds > 0)
+        {
+            _heldChanges.Add((_root, data.Written, [.. _watchers]));
+            return;
+        }
+
         foreach (var watcher in _watchers)
             watcher.SendChanges(_root, data.Written);
+    }
+
+    private void ReleaseChanges()
+    {
+        lock (_gate)
+        {
+            if (--_holds > 0)
+                return;
+
+            foreach (var (root, written, watchers) in _heldChanges)
+            {
+                foreach (var watcher in watchers.Where(_watchers.Contains))
+                    watcher.SendChanges(root, written);
+            }
+
+            _heldChanges.Clear();
+        }
+    }
+
+    private sealed class Release(DataStore store) : IDisposable
+    {
+        private int _released;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _released, 1) == 0)
+                store.ReleaseChanges();
+        }
     }
 
     private static JToken? Use(string file, Func<JToken?> opening)
