@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 using Lumora.Classroom;
+using Lumora.Classroom.Data;
 using Lumora.Classroom.Http;
 using Lumora.Services;
 using Microsoft.AspNetCore.Http;
@@ -86,7 +87,10 @@ public sealed partial class TestClassroom : IDisposable
     public IDisposable HoldAnswers(string pathPart) => AddGate(pathPart, isAfter: true);
 
     /// <summary>Keeps every change of the database from the listeners until the result is disposed. Reads see them.</summary>
-    public IDisposable HoldPushes() => Running.Store.HoldChanges();
+    public DataStore.ChangeHold HoldPushes() => Running.Store.HoldChanges();
+
+    /// <summary>Whether every change that is not held has been written to the listeners' streams.</summary>
+    public bool ArePushesSent => Running.Store.IsWrittenOut;
 
     /// <summary>Whether a queued call's writes reach the listeners before its answer, as the demo classroom does by default.</summary>
     public bool IsPushFirst

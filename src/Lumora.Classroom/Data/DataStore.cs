@@ -86,25 +86,39 @@ public sealed class DataStore
     /// Keeps the changes from the listeners until the result is disposed, and then sends them in order to those that were
     /// listening. A listener that starts meanwhile hears the present state at once.
     /// </summary>
-    public IDisposable HoldChanges()
+    public ChangeHold HoldChanges()
     {
         lock (_gate)
             _holds++;
-        return new Release(this);
+        return new ChangeHold(this);
+    }
+
+    /// <summary>Whether the listeners have been sent every change so far.</summary>
+    public bool IsSent
+    {
+        get
+        {
+            lock (_gate)
+                return _heldChanges.Count == 0 && IsWrittenOut;
+        }
+    }
+
+    /// <summary>Whether every change handed to the listeners has been written to their streams; held ones are not.</summary>
+    public bool IsWrittenOut
+    {
+        get
+        {
+            lock (_gate)
+                return _watchers.All(watcher => watcher.Events.IsWritten);
+        }
     }
 
     /// <summary>Waits until the listeners have been sent every change so far, or for the time given at most.</summary>
     public async Task WaitUntilSentAsync(TimeSpan longest)
     {
         var end = TimeProvider.System.GetUtcNow() + longest;
-        while (TimeProvider.System.GetUtcNow() < end && !IsSent())
+        while (TimeProvider.System.GetUtcNow() < end && !IsSent)
             await Task.Delay(2);
-
-        bool IsSent()
-        {
-            lock (_gate)
-                return _heldChanges.Count == 0 && _watchers.All(watcher => watcher.Events.IsWritten);
-        }
     }
 
     internal void Watch(Watcher watcher)
@@ -152,19 +166,31 @@ public sealed class DataStore
             if (--_holds > 0)
                 return;
 
-            foreach (var (root, written, watchers) in _heldChanges)
-            {
-                foreach (var watcher in watchers.Where(_watchers.Contains))
-                    watcher.SendChanges(root, written);
-            }
-
-            _heldChanges.Clear();
+            while (_heldChanges.Count > 0)
+                SendOldestHeld();
         }
     }
 
-    private sealed class Release(DataStore store) : IDisposable
+    private void SendOldestHeld()
+    {
+        lock (_gate)
+        {
+            if (_heldChanges is not [var (root, written, watchers), ..])
+                return;
+
+            _heldChanges.RemoveAt(0);
+            foreach (var watcher in watchers.Where(_watchers.Contains))
+                watcher.SendChanges(root, written);
+        }
+    }
+
+    /// <summary>Changes kept from the listeners; disposing it sends them all.</summary>
+    public sealed class ChangeHold(DataStore store) : IDisposable
     {
         private int _released;
+
+        /// <summary>Sends only the oldest change that is held, as a slow stream would.</summary>
+        public void SendOldest() => store.SendOldestHeld();
 
         public void Dispose()
         {

@@ -155,13 +155,17 @@ public sealed class CallOrderTests
                 break;
             case Order.OldPush:
                 watch.TeacherWrites();
-                using (app.Classroom.HoldPushes())
+                using (var pushes = app.Classroom.HoldPushes())
                 {
                     Teach(app, call.Pupil);
                     held.Dispose();
                     app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
                     app.RunFor(1);
-                    watch.Check();
+
+                    // Only the teacher's coins, which the class wrote before it took the call.
+                    pushes.SendOldest();
+                    var frames = 0;
+                    app.Until(() => watch.Check() && app.Classroom.ArePushesSent && ++frames > 240);
                 }
 
                 break;
