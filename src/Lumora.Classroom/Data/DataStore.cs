@@ -151,7 +151,8 @@ public sealed class DataStore
         _root = data.Root;
         if (_holds > 0)
         {
-            _heldChanges.Add((_root, data.Written, [.. _watchers]));
+            // Later transactions change the tree in place, and a held change must be sent as it was.
+            _heldChanges.Add((_root?.DeepClone(), data.Written, [.. _watchers]));
             return;
         }
 
