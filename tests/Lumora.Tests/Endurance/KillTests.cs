@@ -16,7 +16,7 @@ public sealed class KillTests(ITestOutputHelper output)
     {
         var lives = Endurance.Size(2, 10);
         var (shown, cutShort, repeats, gifts, pushesFirst, answersFirst) = (0, 0, 0, 0, 0, 0);
-        Endurance.Run(output, $"devices, each killed {lives} times,", Endurance.Size(1, 20), seed =>
+        Endurance.Run(output, $"devices, each killed {lives} times,", Endurance.Size(2, 20), seed =>
         {
             var random = new Random(seed);
             using var classroom = new TestClassroom();
@@ -31,7 +31,8 @@ public sealed class KillTests(ITestOutputHelper output)
                 // Other times the next life inherits what is unsent.
                 if (life == lives || random.Next(2) == 0)
                 {
-                    classroom.IsPushFirst = random.Next(2) == 0;
+                    // In turn, so that even a short run meets both orders.
+                    classroom.IsPushFirst = (pushesFirst + answersFirst) % 2 == 0;
                     pushesFirst += classroom.IsPushFirst ? 1 : 0;
                     answersFirst += classroom.IsPushFirst ? 0 : 1;
                     StartAndCompare(classroom, folder.Path, deeds, given += Give(classroom, random));
