@@ -83,15 +83,15 @@ public static partial class QzPendingPurchases
     }
 
     /// <summary>
-    /// Whether the rewards must be fetched though their stamp has not changed: this run has not heard them yet, and what is
-    /// stored shows a call that may have been answered since they were.
+    /// Whether the rewards must be fetched though their stamp has not changed: an answered call waits for them, or this run
+    /// has not heard them yet and what is stored shows a call that may have been answered since they were.
     /// </summary>
     public static bool NeedsRewards()
     {
         var state = Current;
-        return !state.Words.ContainsKey(Part.Rewards)
+        return state.Answered.Any(answer => answer.Awaiting.HasFlag(Part.Rewards)) || (!state.Words.ContainsKey(Part.Rewards)
             && (QzPrefs.GetRewards().Records("stock").WithId(RewardStockRecord.PENDING) is not null
-                || QzFirebaseTaskDispatcher.Waiting([BuyReward, UseReward]).Count > 0);
+                || QzFirebaseTaskDispatcher.Waiting([BuyReward, UseReward]).Count > 0));
     }
 
     public static void OnQueued(QzFirebaseTask task)
