@@ -25,12 +25,18 @@ public sealed class DemoClassroom : IDisposable
     {
         var library = new Library(Path.Combine(settings.DataFolder, "cdn"));
         Store = new DataStore(ClassFile(settings), () => DemoClass.Create(settings.DefaultPin));
-        _functions = new FunctionsEndpoint(Store, library, settings.AccessToken);
+        _functions = new FunctionsEndpoint(Store, library, settings.AccessToken, () => IsPushFirst);
         _database = new DatabaseEndpoint(Store);
         _files = new FileEndpoints(library, settings);
     }
 
     public DataStore Store { get; }
+
+    /// <summary>
+    /// Whether a queued call's writes reach the listeners before its answer reaches the caller, as with a hosted backend;
+    /// otherwise they follow the answer.
+    /// </summary>
+    public bool IsPushFirst { get; set; } = true;
 
     /// <summary>Finds out at once whether the class can be opened in its folder, without the slow making of a new one.</summary>
     /// <exception cref="ClassroomException">The folder cannot be used, or the saved class cannot be read.</exception>

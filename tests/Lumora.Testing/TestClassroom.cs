@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 using Lumora.Classroom;
+using Lumora.Classroom.Data;
 using Lumora.Classroom.Http;
 using Lumora.Services;
 using Microsoft.AspNetCore.Http;
@@ -23,6 +24,7 @@ public sealed partial class TestClassroom : IDisposable
     private readonly ConcurrentBag<Gate> _gates = [];
     private readonly LoopbackHost _host;
     private volatile DemoClassroom? _classroom;
+    private bool _isPushFirst = true;
 
     // Tests block pool threads while they wait, and the pool would be slow to add the ones that the classroom needs.
     static TestClassroom() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 8, 1);
@@ -76,15 +78,33 @@ public sealed partial class TestClassroom : IDisposable
     public void Mend() => _failures.Clear();
 
     /// <summary>Keeps back the answers to requests whose path holds the text, until the result is disposed.</summary>
-    public IDisposable Hold(string pathPart)
+    public IDisposable Hold(string pathPart) => AddGate(pathPart, isAfter: false);
+
+    /// <summary>
+    /// Acts on requests whose path holds the text at once, so that their writes reach the listeners, and keeps back only
+    /// their answers until the result is disposed.
+    /// </summary>
+    public IDisposable HoldAnswers(string pathPart) => AddGate(pathPart, isAfter: true);
+
+    /// <summary>Keeps every change of the database from the listeners until the result is disposed. Reads see them.</summary>
+    public DataStore.ChangeHold HoldPushes() => Running.Store.HoldChanges();
+
+    /// <summary>Whether every change that is not held has been written to the listeners' streams.</summary>
+    public bool ArePushesSent => Running.Store.IsWrittenOut;
+
+    /// <summary>Whether a queued call's writes reach the listeners before its answer, as the demo classroom does by default.</summary>
+    public bool IsPushFirst
     {
-        var gate = new Gate(pathPart, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
-        _gates.Add(gate);
-        return gate;
+        get => _isPushFirst;
+        set
+        {
+            _isPushFirst = value;
+            _classroom?.IsPushFirst = value;
+        }
     }
 
     /// <summary>Opens the class again from its folder.</summary>
-    public void Start() => _classroom ??= new DemoClassroom(Options);
+    public void Start() => _classroom ??= new DemoClassroom(Options) { IsPushFirst = _isPushFirst };
 
     /// <summary>Cuts every stream, and answers nothing more.</summary>
     public void Stop() => Interlocked.Exchange(ref _classroom, null)?.Dispose();
@@ -118,15 +138,24 @@ public sealed partial class TestClassroom : IDisposable
         if (path.StartsWith("/functions/", StringComparison.Ordinal))
             await RecordCallAsync(path.Split('/')[^1], context.Request);
 
-        foreach (var gate in _gates.Where(gate => path.Contains(gate.PathPart, StringComparison.Ordinal)))
+        var gates = _gates.Where(gate => path.Contains(gate.PathPart, StringComparison.Ordinal)).ToList();
+        foreach (var gate in gates.Where(gate => !gate.IsAfter))
             await gate.Opened.Task;
 
+        var after = gates.Where(gate => gate.IsAfter).Select(gate => gate.Opened.Task).ToList();
         if (failure.Key is not null)
             context.Response.StatusCode = failure.Value;
-        else if (Tamper is { } tamper)
-            await TamperedBody.AnswerAsync(context, classroom.HandleAsync, said => tamper(path, said));
+        else if (Tamper is not null || after.Count > 0)
+            await TamperedBody.AnswerAsync(context, classroom.HandleAsync, said => Tamper?.Invoke(path, said) ?? said, Task.WhenAll(after));
         else
             await classroom.HandleAsync(context);
+    }
+
+    private Gate AddGate(string pathPart, bool isAfter)
+    {
+        var gate = new Gate(pathPart, isAfter, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        _gates.Add(gate);
+        return gate;
     }
 
     private async Task RecordCallAsync(string name, HttpRequest request)
@@ -145,7 +174,7 @@ public sealed partial class TestClassroom : IDisposable
         }
     }
 
-    private sealed record Gate(string PathPart, TaskCompletionSource Opened) : IDisposable
+    private sealed record Gate(string PathPart, bool IsAfter, TaskCompletionSource Opened) : IDisposable
     {
         public void Dispose() => Opened.TrySetResult();
     }

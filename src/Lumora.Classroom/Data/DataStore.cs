@@ -11,6 +11,8 @@ public sealed class DataStore
 {
     private readonly Lock _gate = new();
     private readonly HashSet<Watcher> _watchers = [];
+    private readonly List<(JToken? Root, IReadOnlyList<string[]> Written, Watcher[] Watchers)> _heldChanges = [];
+    private int _holds;
     private readonly string _file;
     private JToken? _root;
     private DateTimeOffset _now;
@@ -80,6 +82,45 @@ public sealed class DataStore
         }
     }
 
+    /// <summary>
+    /// Keeps the changes from the listeners until the result is disposed, and then sends them in order to those that were
+    /// listening. A listener that starts meanwhile hears the present state at once.
+    /// </summary>
+    public ChangeHold HoldChanges()
+    {
+        lock (_gate)
+            _holds++;
+        return new ChangeHold(this);
+    }
+
+    /// <summary>Whether the listeners have been sent every change so far.</summary>
+    public bool IsSent
+    {
+        get
+        {
+            lock (_gate)
+                return _heldChanges.Count == 0 && IsWrittenOut;
+        }
+    }
+
+    /// <summary>Whether every change handed to the listeners has been written to their streams; held ones are not.</summary>
+    public bool IsWrittenOut
+    {
+        get
+        {
+            lock (_gate)
+                return _watchers.All(watcher => watcher.Events.IsWritten);
+        }
+    }
+
+    /// <summary>Waits until the listeners have been sent every change so far, or for the time given at most.</summary>
+    public async Task WaitUntilSentAsync(TimeSpan longest)
+    {
+        var end = TimeProvider.System.GetUtcNow() + longest;
+        while (TimeProvider.System.GetUtcNow() < end && !IsSent)
+            await Task.Delay(2);
+    }
+
     internal void Watch(Watcher watcher)
     {
         lock (_gate)
@@ -108,8 +149,55 @@ public sealed class DataStore
     {
         Save(data.Root);
         _root = data.Root;
+        if (_holds > 0)
+        {
+            // Later transactions change the tree in place, and a held change must be sent as it was.
+            _heldChanges.Add((_root?.DeepClone(), data.Written, [.. _watchers]));
+            return;
+        }
+
         foreach (var watcher in _watchers)
             watcher.SendChanges(_root, data.Written);
+    }
+
+    private void ReleaseChanges()
+    {
+        lock (_gate)
+        {
+            if (--_holds > 0)
+                return;
+
+            while (_heldChanges.Count > 0)
+                SendOldestHeld();
+        }
+    }
+
+    private void SendOldestHeld()
+    {
+        lock (_gate)
+        {
+            if (_heldChanges is not [var (root, written, watchers), ..])
+                return;
+
+            _heldChanges.RemoveAt(0);
+            foreach (var watcher in watchers.Where(_watchers.Contains))
+                watcher.SendChanges(root, written);
+        }
+    }
+
+    /// <summary>Changes kept from the listeners; disposing it sends them all.</summary>
+    public sealed class ChangeHold(DataStore store) : IDisposable
+    {
+        private int _released;
+
+        /// <summary>Sends only the oldest change that is held, as a slow stream would.</summary>
+        public void SendOldest() => store.SendOldestHeld();
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _released, 1) == 0)
+                store.ReleaseChanges();
+        }
     }
 
     private static JToken? Use(string file, Func<JToken?> opening)

@@ -8,8 +8,11 @@ using Newtonsoft.Json.Linq;
 namespace Lumora.Classroom.Functions;
 
 /// <summary>The callable protocol: unpacks a call, checks its access token, and packs the reply or the failure.</summary>
-internal sealed class FunctionsEndpoint(DataStore store, Library library, string accessToken)
+internal sealed class FunctionsEndpoint(DataStore store, Library library, string accessToken, Func<bool> pushFirst)
 {
+    // A listener that does not read for this long is not waited for.
+    private static readonly TimeSpan LongestPushWait = TimeSpan.FromSeconds(1);
+
     private readonly DirectFunctions _direct = new(library);
     private readonly QueuedFunctions _queued = new(library);
 
@@ -23,8 +26,27 @@ internal sealed class FunctionsEndpoint(DataStore store, Library library, string
             if (DirectFunctions.NeedsToken(name) && arguments["accessToken"]?.ToString() != accessToken)
                 throw new FunctionsException(FunctionsErrorCode.Unauthenticated, "The access token is wrong.");
 
-            var reply = store.Run(data => function(new Call(arguments, data, exchange.CdnUrl)).ToString(Formatting.None));
-            await exchange.ReplyAsync(new JObject { ["result"] = reply });
+            if (_queued.Find(name) is null)
+            {
+                var answer = store.Run(data => function(new Call(arguments, data, exchange.CdnUrl)).ToString(Formatting.None));
+                await exchange.ReplyAsync(new JObject { ["result"] = answer });
+                return;
+            }
+
+            // A hosted backend's writes usually reach the listeners before the call's answer reaches the caller.
+            var isPushFirst = pushFirst();
+            var held = isPushFirst ? null : store.HoldChanges();
+            try
+            {
+                var reply = store.Run(data => function(new Call(arguments, data, exchange.CdnUrl)).ToString(Formatting.None));
+                if (isPushFirst)
+                    await store.WaitUntilSentAsync(LongestPushWait);
+                await exchange.ReplyAsync(new JObject { ["result"] = reply });
+            }
+            finally
+            {
+                held?.Dispose();
+            }
         }
         catch (Exception e) when (e is not ObjectDisposedException)
         {

@@ -32,14 +32,14 @@ public sealed partial class QzLauncherSignIn
     {
         QzPrefs.SetName((string?)json["name"]);
         QzPrefs.SetTeacherName((string?)json["teacherName"]);
-        QzPendingPurchases.TakeCoins((int?)json["coin"] ?? 0);
+        var askedAt = QzPendingPurchases.Mark();
+        QzPendingPurchases.TakeCoins((int?)json["coin"] ?? 0, askedAt, isSignIn: true);
         var map = SaveCursor((JObject?)Member(json, "cursor") ?? []);
         QzPrefs.SetRewardsTimestamp((string?)json["rewardTimestamp"] ?? "-1");
-        QzPendingPurchases.TakeRewards(rewards, QzPendingPurchases.Mark());
-        if ((string?)json["avatar"] is { } avatar)
-            QzPrefs.SetAvatarID(avatar);
+        QzPendingPurchases.TakeRewards(rewards, askedAt, isSignIn: true);
+        QzPendingPurchases.TakeAvatar((string?)json["avatar"], askedAt, isSignIn: true);
         if (json["avatars"] is JObject unlocks)
-            QzPendingPurchases.TakeUnlocks(unlocks);
+            QzPendingPurchases.TakeUnlocks(unlocks, askedAt, isSignIn: true);
         if (json["sheets"] is JObject sheets)
             QzPrefs.SetMapSheets(map, sheets, higherScoreFilter: true);
 

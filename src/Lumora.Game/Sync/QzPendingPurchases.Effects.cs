@@ -9,19 +9,67 @@ public static partial class QzPendingPurchases
     private const string REQUESTED = "requested";
     private const string USED = "used";
 
-    /// <summary>The coins that the call takes, at the prices that the device knows now.</summary>
+    /// <summary>Writes the backend's word with the calls on top, and tells whether that changed what is shown.</summary>
+    private static Part Write(Part part, JToken word, IEnumerable<QzFirebaseTask> calls, State state)
+    {
+        var tasks = calls.ToList();
+        switch (part)
+        {
+            case Part.Coins:
+                var coins = tasks.Aggregate((int?)word ?? 0, (left, task) => Math.Max(0, left - PriceOf(task, state)));
+                if (coins == QzPrefs.GetCoin())
+                    return Part.None;
+                QzPrefs.SetCoin(coins);
+                return part;
+            case Part.Avatar:
+                var avatar = tasks.Select(task => PayloadOf(task).Text("avatar")).LastOrDefault() ?? (string?)word;
+                if (avatar == (QzPrefs.HasAvatar ? QzPrefs.GetAvatarID() : null))
+                    return Part.None;
+                if (avatar is null)
+                    QzPrefs.RemoveAvatarID();
+                else
+                    QzPrefs.SetAvatarID(avatar);
+                return part;
+            case Part.Unlocks:
+                return Changed(part, Unlock((JObject)word, tasks), QzPrefs.GetAvatarUnlocks(), QzPrefs.SetAvatarUnlocks);
+            default:
+                return Changed(part, Stock((JObject)word, tasks), QzPrefs.GetRewards(), QzPrefs.SetRewards);
+        }
+
+        static Part Changed(Part part, JObject shown, JObject? stored, Action<JToken> set)
+        {
+            if (JToken.DeepEquals(shown, stored))
+                return Part.None;
+
+            set(shown);
+            return part;
+        }
+    }
+
+    /// <summary>The coins that the call takes, at the prices that the device knows now; a result gives them.</summary>
     private static int PriceOf(QzFirebaseTask task, State state)
     {
         var payload = PayloadOf(task);
+        if (task.name == AddStatistic)
+            return -Run.Earned.GetValueOrDefault(task.id);
+
+        var rewards = state.Words.TryGetValue(Part.Rewards, out var word) ? word.Value as JObject : QzPrefs.GetRewards();
         return Math.Max(0, task.name switch
         {
             BuyHint => payload.Int("price"),
-            BuyReward => (state.Rewards ?? QzPrefs.GetRewards()).Records("shop").WithId(payload.Text("reward")).Int("price"),
+            BuyReward => rewards.Records("shop").WithId(payload.Text("reward")).Int("price"),
             BuyAvatarV2 => AvatarCatalogue.EvolutionsOf(AvatarCatalogue.Groups.WithId(payload.Text("groupId")))
                 .WithId(payload.Text("avatarId")).Int("price"),
             BuyAvatar => (QzPrefs.GetAvatars() ?? []).OfType<JObject>().WithId(payload.Text("avatar")).Int("price"),
             _ => null,
         } ?? 0);
+    }
+
+    /// <summary>A coin for each star above the best result stored before this one, as the result screen paid.</summary>
+    private static int EarnedBy(JObject statistic)
+    {
+        var best = (QzQuiz.StoredResults(statistic.Text("map"))[statistic.Text("sheet")] as JObject).Int("score") ?? 0;
+        return Math.Max(0, (statistic.Int("score") ?? 0) - best);
     }
 
     private static JObject Unlock(JObject unlocks, IEnumerable<QzFirebaseTask> purchases)

@@ -4,9 +4,11 @@ using static QzGamekit.QzFirebaseTasks;
 namespace QzGamekit.Game;
 
 /// <summary>
-/// What the store shows of the coins, the owned avatars and the rewards: the backend's latest word with the pupil's
-/// unsent purchases and uses on top. The queue on disk says what is unsent, so this holds across restarts; the backend's
-/// word is kept for the run, and until it has come in this run the store holds what was shown before.
+/// What the store shows of the coins, the owned avatars, the rewards and the worn avatar, whatever order the backend's
+/// word and the answers to the pupil's calls come in. A call that has not gone out yet lies on top of the backend's word.
+/// From its sending until a read asked after its answer has come, the part that it changes stays as the pupil was shown
+/// it: the backend's word meanwhile may or may not hold the call, and showing it would count the call twice or give it
+/// back. The queue on disk says what waits, so this holds across restarts, when nobody knows whether a call went out.
 /// </summary>
 public static partial class QzPendingPurchases
 {
@@ -18,7 +20,11 @@ public static partial class QzPendingPurchases
         [UseReward] = Part.Rewards,
         [BuyAvatar] = Part.Coins | Part.Unlocks,
         [BuyAvatarV2] = Part.Coins | Part.Unlocks,
+        [SelectAvatar] = Part.Avatar,
+        [AddStatistic] = Part.Coins,
     };
+
+    private static readonly Part[] AllParts = [Part.Coins, Part.Unlocks, Part.Rewards, Part.Avatar];
 
     [Flags]
     public enum Part
@@ -27,6 +33,7 @@ public static partial class QzPendingPurchases
         Coins = 1,
         Unlocks = 2,
         Rewards = 4,
+        Avatar = 8,
     }
 
     private static State Current
@@ -40,119 +47,127 @@ public static partial class QzPendingPurchases
         }
     }
 
+    /// <summary>The calls of this run, whoever made them: those not sent yet, and those sent and not answered.</summary>
+    private static Calls Run => Stage.Current.Shared<Calls>();
+
     /// <summary>Whether the backend turning the call down leaves the pupil without something that was bought.</summary>
     public static bool IsPurchase(string function) => function is BuyHint or BuyReward or BuyAvatar or BuyAvatarV2;
 
-    /// <summary>A point in the run's order of events: taken when a query of the backend's state goes out.</summary>
+    /// <summary>Whether the call was made by the pupil who is signed in now.</summary>
+    public static bool IsMine(QzFirebaseTask task) =>
+        PayloadOf(task) is var payload && payload.Text("teacher") == QzPrefs.GetTeacherID() && payload.Text("student") == QzPrefs.GetStudentID();
+
+    /// <summary>A point in the run's order of events: taken when a read of the backend's state is asked for.</summary>
     public static long Mark() => ++Current.Clock;
 
-    /// <summary>The coins that the backend holds.</summary>
-    public static void TakeCoins(int coins)
-    {
-        var state = Current;
-        state.Coins = coins;
-        state.Hear(Part.Coins, ++state.Clock);
-        Show(state, Part.Coins);
-    }
+    /// <param name="askedAt">The <see cref="Mark"/> taken when the read was asked for: it holds every call answered before.</param>
+    /// <param name="isSignIn">The store holds nothing yet to keep as it was shown.</param>
+    /// <returns>What the store now shows differently.</returns>
+    public static Part TakeCoins(int coins, long askedAt, bool isSignIn = false) => Take(Part.Coins, coins, askedAt, isSignIn);
 
-    /// <summary>The avatars that the backend says the pupil owns.</summary>
-    public static void TakeUnlocks(JObject unlocks)
-    {
-        var state = Current;
-        state.Unlocks = (JObject)unlocks.DeepClone();
-        state.Hear(Part.Unlocks, ++state.Clock);
-        Show(state, Part.Unlocks);
-    }
+    /// <inheritdoc cref="TakeCoins"/>
+    public static Part TakeAvatar(string? avatar, long askedAt, bool isSignIn = false) =>
+        Take(Part.Avatar, avatar is null ? JValue.CreateNull() : avatar, askedAt, isSignIn);
 
-    /// <param name="askedAt">The <see cref="Mark"/> taken when the rewards were asked for: they hold what came before it.</param>
-    public static void TakeRewards(JToken rewards, long askedAt)
+    /// <inheritdoc cref="TakeCoins"/>
+    public static Part TakeUnlocks(JObject unlocks, long askedAt, bool isSignIn = false) => Take(Part.Unlocks, unlocks, askedAt, isSignIn);
+
+    /// <inheritdoc cref="TakeCoins"/>
+    public static Part TakeRewards(JToken rewards, long askedAt, bool isSignIn = false)
     {
-        var state = Current;
-        state.Rewards = rewards.DeepClone() as JObject;
-        if (state.Rewards is null)
-            QzPrefs.SetRewards(rewards);
-        state.Hear(Part.Rewards, askedAt);
-        Show(state, Part.Rewards);
+        if (rewards is JObject)
+            return Take(Part.Rewards, rewards, askedAt, isSignIn);
+
+        QzPrefs.SetRewards(rewards);
+        return Part.Rewards;
     }
 
     /// <summary>
-    /// Whether the rewards must be fetched though their stamp has not changed: this run has not heard them yet, and what is
-    /// stored shows a call that may have been answered since they were.
+    /// Whether the rewards must be fetched though their stamp has not changed: an answered call waits for them, or this run
+    /// has not heard them yet and what is stored shows a call that may have been answered since they were.
     /// </summary>
     public static bool NeedsRewards()
     {
         var state = Current;
-        return state.Rewards is null && (QzPrefs.GetRewards().Records("stock").WithId(RewardStockRecord.PENDING) is not null
-            || QzFirebaseTaskDispatcher.Waiting([BuyReward, UseReward]).Count > 0);
+        return state.Answered.Any(answer => answer.Awaiting.HasFlag(Part.Rewards)) || (!state.Words.ContainsKey(Part.Rewards)
+            && (QzPrefs.GetRewards().Records("stock").WithId(RewardStockRecord.PENDING) is not null
+                || QzFirebaseTaskDispatcher.Waiting([BuyReward, UseReward]).Count > 0));
+    }
+
+    public static void OnQueued(QzFirebaseTask task)
+    {
+        if (!PartsOf.ContainsKey(task.name))
+            return;
+
+        Run.Unsent.Add(task.id);
+        if (task.name == AddStatistic)
+            Run.Earned[task.id] = EarnedBy(PayloadOf(task));
     }
 
     public static void OnSending(QzFirebaseTask task)
     {
-        if (PartsOf.ContainsKey(task.name) && IsMine(task))
-        {
-            var state = Current;
-            state.Sent[task.id] = ++state.Clock;
-        }
+        if (!PartsOf.ContainsKey(task.name))
+            return;
+
+        Run.Unsent.Remove(task.id);
+        Run.OnItsWay[task.id] = task;
     }
 
     /// <summary>
-    /// A call that the backend took stays on top until the backend's state has been heard since it was sent. One that it
-    /// refused goes at once, and so does one that it had taken before: what has been heard since then holds it.
+    /// Whatever the answer, the parts that the call changes wait for a read asked after it: before, the backend's word may
+    /// be older than the call, and after a refusal it is what puts the pupil right.
     /// </summary>
-    /// <returns>What the store now shows differently.</returns>
+    /// <returns>The parts to read again; none for a call of another pupil, or one that changes nothing shown.</returns>
     public static Part OnAnswered(QzTaskAnswer answer)
     {
         var task = answer.Task;
+        Run.Unsent.Remove(task.id);
+        Run.OnItsWay.Remove(task.id);
+        Run.Earned.Remove(task.id);
         if (!PartsOf.TryGetValue(task.name, out var parts) || !IsMine(task))
             return Part.None;
 
         var state = Current;
-        var sentAt = state.Sent.Remove(task.id, out var mark) ? mark : state.Clock;
-        if (!answer.IsRefused && !answer.IsRepeat)
-            state.Applied.Add(new Applied(task, sentAt, parts & ~state.HeardSince(sentAt)));
-        state.Applied.RemoveAll(applied => applied.Parts == Part.None);
-        return Show(state, parts);
+        state.Answered.Add(new Answer(++state.Clock, parts));
+        return parts;
     }
 
-    private static bool IsMine(QzFirebaseTask task) =>
-        PayloadOf(task) is var payload && payload.Text("teacher") == QzPrefs.GetTeacherID() && payload.Text("student") == QzPrefs.GetStudentID();
-
-    /// <summary>Writes what the store shows of the parts whose backend state is known.</summary>
+    /// <summary>Writes what the store shows of the parts whose backend word is known and may be shown.</summary>
     private static Part Show(State state, Part parts)
     {
-        var effects = state.Applied.Select(applied => (applied.Task, applied.Parts))
-            .Concat(QzFirebaseTaskDispatcher.Waiting(PartsOf.Keys).Select(task => (Task: task, Parts: PartsOf[task.name])))
-            .OrderBy(effect => IdOf(effect.Task))
-            .ToList();
+        var waiting = QzFirebaseTaskDispatcher.Waiting(PartsOf.Keys);
+        var unsent = waiting.Where(task => Run.Unsent.Contains(task.id)).OrderBy(IdOf).ToList();
+        var held = waiting.Where(task => !Run.Unsent.Contains(task.id)).Concat(Run.OnItsWay.Values.Where(IsMine))
+            .Select(task => PartsOf[task.name])
+            .Concat(state.Answered.Select(answer => answer.Awaiting))
+            .Aggregate(Part.None, (all, part) => all | part);
         var changed = Part.None;
-        if (parts.HasFlag(Part.Coins) && state.Coins is { } coins)
+        foreach (var part in AllParts.Where(part => parts.HasFlag(part) && !held.HasFlag(part)))
         {
-            var shown = Only(Part.Coins).Aggregate(coins, (left, task) => Math.Max(0, left - PriceOf(task, state)));
-            if (shown != QzPrefs.GetCoin())
-            {
-                QzPrefs.SetCoin(shown);
-                changed |= Part.Coins;
-            }
+            if (state.Words.TryGetValue(part, out var word))
+                changed |= Write(part, word.Value, unsent.Where(task => PartsOf[task.name].HasFlag(part)), state);
         }
-
-        if (parts.HasFlag(Part.Unlocks) && state.Unlocks is { } unlocks)
-            changed |= Write(Part.Unlocks, Unlock(unlocks, Only(Part.Unlocks)), QzPrefs.GetAvatarUnlocks(), QzPrefs.SetAvatarUnlocks);
-
-        if (parts.HasFlag(Part.Rewards) && state.Rewards is { } rewards)
-            changed |= Write(Part.Rewards, Stock(rewards, Only(Part.Rewards)), QzPrefs.GetRewards(), QzPrefs.SetRewards);
 
         return changed;
+    }
 
-        IEnumerable<QzFirebaseTask> Only(Part part) => effects.Where(effect => effect.Parts.HasFlag(part)).Select(effect => effect.Task);
+    private static Part Take(Part part, JToken value, long askedAt, bool isSignIn)
+    {
+        var state = Current;
+        if (state.Words.TryGetValue(part, out var known) && known.AskedAt > askedAt)
+            return Part.None;
 
-        static Part Write(Part part, JObject shown, JObject? stored, Action<JToken> set)
-        {
-            if (JToken.DeepEquals(shown, stored))
-                return Part.None;
+        state.Words[part] = new Word(value.DeepClone(), askedAt);
+        foreach (var answer in state.Answered.Where(answer => answer.At < askedAt))
+            answer.Awaiting &= ~part;
+        state.Answered.RemoveAll(answer => answer.Awaiting == Part.None);
 
-            set(shown);
-            return part;
-        }
+        // Signing in, the store has been emptied: there is nothing shown to keep, and any call may have been heard.
+        if (!isSignIn)
+            return Show(state, part);
+
+        var unsent = QzFirebaseTaskDispatcher.Waiting(PartsOf.Keys).Where(task => Run.Unsent.Contains(task.id) && PartsOf[task.name].HasFlag(part));
+        return Write(part, value, unsent.OrderBy(IdOf), state);
     }
 
     private static long IdOf(QzFirebaseTask task) => long.TryParse(task.id, out var id) ? id : 0;
@@ -169,63 +184,44 @@ public static partial class QzPendingPurchases
         }
     }
 
-    private sealed class Applied(QzFirebaseTask task, long sentAt, Part parts)
+    /// <summary>The backend's word on one part, and the mark at which it was asked for.</summary>
+    private sealed record Word(JToken Value, long AskedAt);
+
+    /// <summary>A call of the pupil's that the backend has answered, and the parts not yet read since.</summary>
+    private sealed class Answer(long at, Part awaiting)
     {
-        public QzFirebaseTask Task { get; } = task;
+        public long At { get; } = at;
 
-        public long SentAt { get; } = sentAt;
+        public Part Awaiting { get; set; } = awaiting;
+    }
 
-        /// <summary>The parts whose backend state has not been heard since.</summary>
-        public Part Parts { get; set; } = parts;
+    private sealed class Calls
+    {
+        /// <summary>Queued in this run and not sent yet: the backend's word cannot hold them.</summary>
+        public HashSet<string> Unsent { get; } = [];
+
+        /// <summary>Sent and not answered, also when a newer call of the same kind has taken their place on disk.</summary>
+        public Dictionary<string, QzFirebaseTask> OnItsWay { get; } = [];
+
+        /// <summary>The coins that a result waiting to be sent has earned.</summary>
+        public Dictionary<string, int> Earned { get; } = [];
     }
 
     private sealed class State
     {
-        private readonly long[] _heard = new long[3];
-
         public (string, string) Pupil { get; private set; }
 
         public long Clock { get; set; }
 
-        public int? Coins { get; set; }
+        public Dictionary<Part, Word> Words { get; } = [];
 
-        public JObject? Unlocks { get; set; }
-
-        public JObject? Rewards { get; set; }
-
-        /// <summary>The mark at which each call of this pupil went out.</summary>
-        public Dictionary<string, long> Sent { get; } = [];
-
-        /// <summary>Calls that the backend took, whose effect has not been heard back yet.</summary>
-        public List<Applied> Applied { get; } = [];
+        public List<Answer> Answered { get; } = [];
 
         public void Forget((string, string) pupil)
         {
-            (Pupil, Coins, Unlocks, Rewards) = (pupil, null, null, null);
-            Array.Clear(_heard);
-            Sent.Clear();
-            Applied.Clear();
+            Pupil = pupil;
+            Words.Clear();
+            Answered.Clear();
         }
-
-        /// <summary>The backend's state of that part, as it stood at the mark, has come.</summary>
-        public void Hear(Part part, long mark)
-        {
-            var index = Index(part);
-            _heard[index] = Math.Max(_heard[index], mark);
-            foreach (var applied in Applied.Where(applied => applied.SentAt < mark))
-                applied.Parts &= ~part;
-            Applied.RemoveAll(applied => applied.Parts == Part.None);
-        }
-
-        /// <summary>The parts whose backend state has come from after the mark.</summary>
-        public Part HeardSince(long mark) =>
-            new[] { Part.Coins, Part.Unlocks, Part.Rewards }.Where(part => _heard[Index(part)] > mark).Aggregate(Part.None, (all, part) => all | part);
-
-        private static int Index(Part part) => part switch
-        {
-            Part.Coins => 0,
-            Part.Unlocks => 1,
-            _ => 2,
-        };
     }
 }

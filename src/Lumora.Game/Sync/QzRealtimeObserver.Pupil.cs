@@ -1,35 +1,36 @@
 using Newtonsoft.Json.Linq;
+using static QzGamekit.Game.QzDatabasePaths;
 
 namespace QzGamekit.Game;
 
 // The pupil's coins, avatar, position and missions.
 public sealed partial class QzRealtimeObserver
 {
+    /// <summary>The marks at which the pupil's info and avatars were last asked for: each delivery holds what came before.</summary>
+    private long m_InfoAskedAt;
+    private long m_UnlocksAskedAt;
+
+    private void ListenToInfo()
+    {
+        m_InfoAskedAt = QzPendingPurchases.Mark();
+        Listen($"{PupilPath}/info", OnStudentInfoChanged, renew: true);
+    }
+
+    private void ListenToUnlocks()
+    {
+        m_UnlocksAskedAt = QzPendingPurchases.Mark();
+        Listen($"{PupilPath}/avatars", OnStudentAvatarsChanged, renew: true);
+    }
+
     private void OnStudentInfoChanged(JToken value)
     {
         var info = (JObject)value;
-        QzPendingPurchases.TakeCoins((int?)info["coin"] ?? 0);
+        QzPendingPurchases.TakeCoins((int?)info["coin"] ?? 0, m_InfoAskedAt);
         studentEvents.onCoinChanged.Raise();
-        TakeAvatar((string?)info["avatar"]);
+        if (QzPendingPurchases.TakeAvatar((string?)info["avatar"], m_InfoAskedAt).HasFlag(QzPendingPurchases.Part.Avatar))
+            studentEvents.onAvatarChanged.Raise();
         TakeCursor((JObject?)info["cursor"] ?? []);
         QzPrefs.Save();
-    }
-
-    private void TakeAvatar(string? avatar)
-    {
-        if (avatar == (QzPrefs.HasAvatar ? QzPrefs.GetAvatarID() : null))
-            return;
-
-        // The backend has not heard of a new pupil's choice yet, and without an avatar there is no playing offline.
-        if (avatar is null && QzFirebaseTaskDispatcher.IsWaiting(QzFirebaseTasks.SelectAvatar))
-            return;
-
-        if (avatar is null)
-            QzPrefs.RemoveAvatarID();
-        else
-            QzPrefs.SetAvatarID(avatar);
-
-        studentEvents.onAvatarChanged.Raise();
     }
 
     // On the map being played, this device knows better than the server where the pupil stands.
@@ -51,7 +52,7 @@ public sealed partial class QzRealtimeObserver
 
     private void OnStudentAvatarsChanged(JToken unlocks)
     {
-        QzPendingPurchases.TakeUnlocks((JObject)unlocks);
+        QzPendingPurchases.TakeUnlocks((JObject)unlocks, m_UnlocksAskedAt);
         studentEvents.onAvatarUnlocksChanged.Raise();
     }
 

@@ -23,7 +23,9 @@ public sealed partial class QzRealtimeObserver
 
     private async Task<bool> GetRewards(QzSyncJob job)
     {
-        var (timestamp, askedAt) = (m_RewardsStamp, QzPendingPurchases.Mark());
+        // Asked for after an answer, before any stamp came: the stored stamp may be older than these rewards, never newer.
+        var timestamp = m_RewardsStamp == NO_STAMP ? QzPrefs.GetRewardsTimestamp() : m_RewardsStamp;
+        var askedAt = QzPendingPurchases.Mark();
         try
         {
             var rewards = await Subscription.Wait(QzBackend.CallForJson(QzFirebaseTasks.GetRewards, QzBackend.PupilArguments()));

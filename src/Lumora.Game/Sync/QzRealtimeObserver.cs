@@ -96,8 +96,8 @@ public sealed partial class QzRealtimeObserver : Component
         QzLog.Log($"teacher:{QzPrefs.GetTeacherID()}student:{QzPrefs.GetStudentID()}");
         Listen("contentful/avatar", OnContentfulAvatarValueChanged);
         Listen("version/data", OnMapVersionChanged);
-        Listen($"{PupilPath}/info", OnStudentInfoChanged);
-        Listen($"{PupilPath}/avatars", OnStudentAvatarsChanged);
+        ListenToInfo();
+        ListenToUnlocks();
         Listen($"{PupilPath}/rewards", OnStudentRewardsChanged);
         Listen($"{ClassPath}/names", OnNamesChanged);
         Listen($"{ClassPath}/leaderboards", OnLeaderboardsChanged);
@@ -122,14 +122,16 @@ public sealed partial class QzRealtimeObserver : Component
     }
 
     /// <summary>Listens to a node whose absence means nothing.</summary>
-    private void Listen(string path, Action<JToken> onValue, DatabaseQuery? query = null) => Subscription.Listen(
+    /// <param name="renew">Listens afresh, so that nothing that the earlier stream still carries is heard.</param>
+    private void Listen(string path, Action<JToken> onValue, DatabaseQuery? query = null, bool renew = false) => Subscription.Listen(
         path,
         snapshot =>
         {
             if (snapshot.Value is { } value)
                 onValue(value);
         },
-        query);
+        query,
+        renew);
 
     /// <summary>A sync has two sides, the avatar catalogue and the maps, and ends with the later one.</summary>
     private void EndSide(ref bool downloading, string logText)

@@ -16,8 +16,11 @@ internal sealed class QzSubscription : IDisposable
     public CancellationToken Ended => m_End.Token;
 
     /// <summary>Listens to a path, unless it is listened to already. A value that cannot be read stops only that delivery.</summary>
-    public void Listen(string path, Action<DataSnapshot> handler, DatabaseQuery? query = null)
+    /// <param name="renew">Replaces the listener of that path: what the old one has not delivered yet is dropped.</param>
+    public void Listen(string path, Action<DataSnapshot> handler, DatabaseQuery? query = null, bool renew = false)
     {
+        if (renew && m_Actions.Remove(path, out var old))
+            old.Dispose();
         if (!m_Actions.ContainsKey(path))
             m_Actions[path] = QzBackend.Listen(path, snapshot => Run(() => handler(snapshot)), query);
     }

@@ -138,15 +138,17 @@ internal static class Journeys
     }
 
     /// <summary>
-    /// The coins that the device must show once it has heard the classroom: the classroom's, less what the pupil's purchases
+    /// The coins that the device may show once it has heard the classroom: the classroom's, less what the pupil's purchases
     /// that wait on disk will take, in their order.
     /// </summary>
-    public static int ShownCoins(this TestClassroom classroom, string pupil)
+    /// <param name="unheardOnly">Only the purchases that have not reached the classroom yet.</param>
+    public static int ShownCoins(this TestClassroom classroom, string pupil, bool unheardOnly = false)
     {
         var evolutions = DemoContent.Shared.AvatarGroups().Records("avatars").SelectMany(group => group.Records("evolution")).ToList();
         var entries = DemoContent.Shared.AvatarEntries().OfType<JObject>().ToList();
         var coins = (int?)classroom.ReadPupil(pupil, "info/coin") ?? 0;
-        foreach (var task in QzFirebaseTask.Collection)
+        foreach (var task in QzFirebaseTask.Collection.Where(task =>
+            !unheardOnly || !classroom.Calls(task.name).Any(call => (string?)call["nonce"] == task.id)))
         {
             var payload = JsonText.ParseObject(task.json);
             var price = payload.Text("student") != pupil ? null : task.name switch

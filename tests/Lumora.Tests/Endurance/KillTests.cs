@@ -15,8 +15,8 @@ public sealed class KillTests(ITestOutputHelper output)
     public void What_was_shown_before_a_kill_reaches_the_classroom_and_counts_once()
     {
         var lives = Endurance.Size(2, 10);
-        var (shown, cutShort, repeats, gifts) = (0, 0, 0, 0);
-        Endurance.Run(output, $"devices, each killed {lives} times,", Endurance.Size(1, 20), seed =>
+        var (shown, cutShort, repeats, gifts, pushesFirst, answersFirst) = (0, 0, 0, 0, 0, 0);
+        Endurance.Run(output, $"devices, each killed {lives} times,", Endurance.Size(2, 20), seed =>
         {
             var random = new Random(seed);
             using var classroom = new TestClassroom();
@@ -30,7 +30,13 @@ public sealed class KillTests(ITestOutputHelper output)
 
                 // Other times the next life inherits what is unsent.
                 if (life == lives || random.Next(2) == 0)
+                {
+                    // In turn, so that even a short run meets both orders.
+                    classroom.IsPushFirst = (pushesFirst + answersFirst) % 2 == 0;
+                    pushesFirst += classroom.IsPushFirst ? 1 : 0;
+                    answersFirst += classroom.IsPushFirst ? 0 : 1;
                     StartAndCompare(classroom, folder.Path, deeds, given += Give(classroom, random));
+                }
             }
 
             gifts += given;
@@ -40,7 +46,7 @@ public sealed class KillTests(ITestOutputHelper output)
             repeats += Calls(classroom).Count() - Calls(classroom).DistinctBy(call => call.Nonce).Count();
         });
         output.WriteLine($"{shown} results and purchases were shown, {cutShort} were cut short, {repeats} calls came twice, "
-            + $"and the teacher gave {gifts} coins");
+            + $"and the teacher gave {gifts} coins; the class pushed before it answered in {pushesFirst} starts, after in {answersFirst}");
         Assert.NotEqual(0, shown);
     }
 
@@ -67,12 +73,15 @@ public sealed class KillTests(ITestOutputHelper output)
     {
         using var app = new TestApp(TestKit.SettingsFor(classroom, folder), seed: 1);
 
-        // Turned away for now, the purchases wait while the device hears the teacher's coins: it must show them spent all the same.
+        // Turned away for now, the purchases wait while the device hears the teacher's coins and rewards: what it showed of
+        // them stays, and once they are answered it shows the class's word, never counting one twice or giving it back.
         classroom.Fail("/studentBuy");
         app.FindTheWorld();
-        app.Until(() => QzPrefs.GetCoin() == classroom.ShownCoins(Journeys.Pupil));
+        classroom.Touch($"{TestClassroom.ClassPath}/students/{Journeys.Pupil}/rewards");
+        var (last, frames) = (QzPrefs.GetCoin(), 0);
+        app.Until(() => CoinsAreSound() && ++frames == 60);
         classroom.Mend();
-        app.UntilAllIsSent();
+        app.Until(() => CoinsAreSound() && !QzFirebaseTask.Collection.Any());
         Assert.NotEmpty(app.QuizLevels());
 
         var calls = Calls(classroom).DistinctBy(call => call.Nonce).OrderBy(call => call.Nonce).ToList();
@@ -91,6 +100,15 @@ public sealed class KillTests(ITestOutputHelper output)
         app.Until(() => QzPrefs.GetRewards().Records("stock").ToList() is var stock
             && stock.Count == rewards && stock.WithId(RewardStockRecord.PENDING) is null);
         app.Until(() => JToken.DeepEquals(QzPrefs.GetAvatarUnlocks(), classroom.ReadPupil(Journeys.Pupil, "avatars")));
+
+        // Only what was shown before, or what the class holds now.
+        bool CoinsAreSound()
+        {
+            var (coins, theirs) = (QzPrefs.GetCoin(), (int)classroom.ReadPupil(Journeys.Pupil, "info/coin")!);
+            Assert.True(coins == theirs || coins == last, $"{coins} coins are shown, after {last}; the class holds {theirs}.");
+            last = coins;
+            return true;
+        }
     }
 
     /// <summary>Whether the calls are the deeds, in order. A deed that was cut short may be among them or not.</summary>

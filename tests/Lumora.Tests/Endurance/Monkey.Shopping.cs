@@ -2,10 +2,16 @@ using QzGamekit;
 
 namespace Lumora.Tests.Endurance;
 
-// Purchases that wait for their answers while the teacher changes the coins: the device must show them spent all along.
+// Purchases whose answers and pushes come in either order while the teacher changes the coins and the rewards: the device
+// must show them spent once, all along.
 internal sealed partial class Monkey
 {
     private static readonly int[] TeachersCoins = [0, 30, 500, 20_000];
+
+    // A map that the pupil's info may name without any effect: seeing it, the device has heard all that came before.
+    private const string MarkMap = "M-0099";
+
+    private static readonly string[] Orders = ["the answers wait", "the pushes come before the answers", "the answers come before the pushes"];
 
     private bool Shop()
     {
@@ -14,9 +20,15 @@ internal sealed partial class Monkey
             || _app.IsShown("world-tutorial"))
             return false;
 
-        var pupil = QzPrefs.GetStudentID();
-        Note("shops while the answers wait, and the teacher changes the coins");
-        using (_app.Classroom.Hold("/studentBuy"))
+        var (pupil, order) = (QzPrefs.GetStudentID(), _random.Next(Orders.Length));
+        Note($"shops while {Orders[order]}, and the teacher changes the coins and the rewards");
+        var before = QzPrefs.GetCoin();
+        using (order switch
+        {
+            0 => _app.Classroom.Hold("/studentBuy"),
+            1 => _app.Classroom.HoldAnswers("/studentBuy"),
+            _ => _app.Classroom.HoldPushes(),
+        })
         {
             _app.Host.HoldsForOutside = false;
             try
@@ -33,13 +45,46 @@ internal sealed partial class Monkey
             }
 
             Journeys.BackToTheMap(_app);
+            var spent = QzPrefs.GetCoin();
             _app.Classroom.WritePupil(pupil, "info/coin", _random.Pick(TeachersCoins));
-            _app.Until(() => QzPrefs.GetCoin() == _app.Classroom.ShownCoins(pupil));
+            _app.Classroom.Touch($"{TestClassroom.ClassPath}/students/{pupil}/rewards");
+            if (spent != before)
+                Count($"purchases made while {Orders[order]}");
+
+            // Whatever the class says meanwhile, what the pupil has just spent stays spent: a purchase on its way keeps what
+            // was shown, and one not sent yet lies on top of the class's word.
+            var (mark, isMoved) = ($"mark-{Stage.Frame}", false);
+            _app.Classroom.WritePupil(pupil, $"info/cursor/maps/{MarkMap}", mark);
+            _app.Until(() =>
+            {
+                var (shown, onTop) = (QzPrefs.GetCoin(), _app.Classroom.ShownCoins(pupil, unheardOnly: true));
+                Assert.True(spent == before || (shown == spent && !isMoved) || shown == onTop,
+                    $"{shown} coins are shown while the purchase waits, not {spent} nor {onTop}.");
+                isMoved |= shown != spent;
+                return order == 2 || QzPrefs.GetCursorMapSheet(MarkMap) == mark;
+            });
         }
 
         _weather.LetAnswersGo();
-        Count("purchases held back");
+        AgreeOnTheCoins(pupil);
         return true;
+    }
+
+    /// <summary>
+    /// Once the answers have come, the class's coins are shown; meanwhile only what was shown, or the class's coins with the
+    /// purchases that have not reached it on top.
+    /// </summary>
+    private void AgreeOnTheCoins(string pupil)
+    {
+        var last = QzPrefs.GetCoin();
+        _app.Until(() =>
+        {
+            var (shown, theirs) = (QzPrefs.GetCoin(), (int?)_app.Classroom.ReadPupil(pupil, "info/coin") ?? 0);
+            Assert.True(shown == theirs || shown == last || shown == _app.Classroom.ShownCoins(pupil, unheardOnly: true),
+                $"{shown} coins are shown, after {last}; the class holds {theirs}.");
+            last = shown;
+            return shown == theirs && !QzFirebaseTask.Collection.Any();
+        });
     }
 
     private void BuyAReward()

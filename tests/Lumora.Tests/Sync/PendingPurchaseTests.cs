@@ -106,6 +106,43 @@ public sealed class PendingPurchaseTests
         Assert.Equal((end, !isRefused), (QzPrefs.GetCoin(), purchase.IsMade(!isRefused)));
     }
 
+    [Fact]
+    public void A_refusal_is_told_only_to_the_pupil_who_bought()
+    {
+        var purchase = Purchases["reward"];
+        using var app = Start(purchase.Pupil);
+        var hold = app.Classroom.Hold(purchase.Function);
+        app.Host.HoldsForOutside = false;
+        purchase.Make(app);
+        app.Until(() => app.Classroom.Calls(purchase.Function).Count > 0);
+
+        // Too few coins: the class will turn the purchase down, after another pupil has signed in on this device.
+        app.Classroom.WritePupil(purchase.Pupil, "info/coin", 10);
+        app.Press(Key.Escape);
+        app.Tap("open-menu");
+        app.Tap("menu/sign-out");
+        app.Tap("sign-out-question/yes");
+        app.SignIn("s03");
+        app.EnterWorld(tutorial: false);
+        hold.Dispose();
+        app.Host.HoldsForOutside = true;
+        app.Until(() => !QzFirebaseTask.Collection.Any());
+        for (var frame = 0; frame < 120; frame++)
+        {
+            app.Step();
+            Assert.False(app.Shows(Refused), "Another pupil is told of the refusal.");
+        }
+
+        // The pupil who bought hears it from the class's data at the next sign-in.
+        app.Tap("open-menu");
+        app.Tap("menu/sign-out");
+        app.Tap("sign-out-question/yes");
+        app.SignIn(purchase.Pupil);
+        app.EnterWorld(tutorial: false);
+        app.Until(() => QzPrefs.GetRewardsTimestamp() == (string?)app.Classroom.ReadPupil(purchase.Pupil, "rewards"));
+        Assert.Equal((10, false), (QzPrefs.GetCoin(), StockOf(Book).Any()));
+    }
+
     private static TestApp Start(string pupil)
     {
         if (pupil == "s02")

@@ -43,6 +43,9 @@ public sealed class QzFirebaseTaskDispatcher : Component
         }
     }
 
+    /// <summary>Raised once a call is on disk, before it can go out.</summary>
+    public static Signal<QzFirebaseTask> onQueued => State.Queued;
+
     /// <summary>Raised just before a call goes out.</summary>
     public static Signal<QzFirebaseTask> onSending => State.Sending;
 
@@ -79,7 +82,8 @@ public sealed class QzFirebaseTaskDispatcher : Component
 
     private static void Enqueue(string name, object data, bool distinct)
     {
-        Folder.Add(name, data as JToken ?? JObject.FromObject(data), distinct);
+        var task = Folder.Add(name, data as JToken ?? JObject.FromObject(data), distinct);
+        State.Queued.Raise(task);
         if (QzSingleton.isAlive)
             QzSingleton.Get<QzFirebaseTaskDispatcher>().NotifyChanged();
     }
@@ -150,6 +154,8 @@ public sealed class QzFirebaseTaskDispatcher : Component
         public Action? onTasksDone;
         public bool m_Running;
         public bool m_Enabled;
+
+        public Signal<QzFirebaseTask> Queued { get; } = new();
 
         public Signal<QzFirebaseTask> Sending { get; } = new();
 

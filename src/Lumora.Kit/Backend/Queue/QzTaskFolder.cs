@@ -23,17 +23,19 @@ internal sealed class QzTaskFolder
 
     private static string LastIdFile => Folder + ".last";
 
-    public void Add(string name, JToken data, bool distinct)
+    public QzFirebaseTask Add(string name, JToken data, bool distinct)
     {
         var tasks = QzFirebaseTask.Collection;
-        tasks.Add(new QzFirebaseTask { id = NextId(tasks.Files), name = name, json = data.ToString(Formatting.Indented) });
+        var task = new QzFirebaseTask { id = NextId(tasks.Files), name = name, json = data.ToString(Formatting.Indented) };
+        tasks.Add(task);
         if (!distinct)
-            return;
+            return task;
 
         // The listing is from before the new task, which is safe on disk by now.
         var subject = Subject.Of(name, data);
         foreach (var file in tasks.Files.Where(file => SubjectOf(file) == subject))
             Remove(file);
+        return task;
     }
 
     /// <summary>The file of the oldest task, or null when none is waiting.</summary>

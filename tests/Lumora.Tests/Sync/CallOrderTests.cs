@@ -1,0 +1,294 @@
+using Lumora.Tests.Quiz;
+using Newtonsoft.Json.Linq;
+using QzGamekit;
+using QzGamekit.Game;
+
+namespace Lumora.Tests.Sync;
+
+/// <summary>
+/// Every queued call, made through the screens, with the backend's word and the call's answer in every order. On every
+/// frame the call counts once: it is never shown twice, and never given back.
+/// </summary>
+public sealed class CallOrderTests
+{
+    private const int Coins = 100;
+    private const int TeacherCoins = 500;
+    private const string Book = "หนังสือนิทาน";
+    private const string Pencil = "ดินสอสายรุ้ง";
+
+    // A map that the pupil's info may name without any effect: seeing it, the device has heard all that came before.
+    private const string MarkMap = "M-0099";
+
+    public enum Order
+    {
+        /// <summary>The class writes and pushes at once, and its answer comes late.</summary>
+        PushFirst,
+
+        /// <summary>The answer comes, and the push only after it.</summary>
+        AnswerFirst,
+
+        /// <summary>
+        /// While the call is held, the teacher writes coins, gives an avatar and touches the rewards stamp; then the answer
+        /// comes before the push.
+        /// </summary>
+        ClassMeanwhile,
+
+        /// <summary>
+        /// While the call is held, the teacher's writes are pushed so slowly that they come after the read that follows the
+        /// answer: older than that read, they must not undo it.
+        /// </summary>
+        OldPush,
+
+        /// <summary>The class acts on the call but its answer never comes: the game restarts and sends it again.</summary>
+        NoAnswer,
+    }
+
+    private static readonly Dictionary<string, Call> Calls = new()
+    {
+        ["reward"] = new("s02", QzFirebaseTasks.BuyReward, -80, app =>
+        {
+            app.Tap("open-rewards");
+            app.Tap(Row(app, "offer", Book).Find("buy-reward")!);
+            app.Tap("buy-prompt/yes");
+        }, () => StockOf(Book).Count() == 1),
+        ["use"] = new("s02", QzFirebaseTasks.UseReward, 0, app =>
+        {
+            app.Tap("open-rewards");
+            app.Tap("rewards/tab1");
+            app.Tap(Row(app, "reward", Pencil).Find("use-reward")!);
+            app.Tap("use-prompt/yes");
+        }, () => StockOf(Pencil).Single().Text("status") == "requested"),
+        ["hint"] = new("s02", QzFirebaseTasks.BuyHint, -1, app =>
+        {
+            app.StartSheet(Sheets.Plain(order: 9, count: 2));
+            app.Tap("hint");
+        }, null),
+        ["evolution"] = new("s02", QzFirebaseTasks.BuyAvatarV2, -25, app =>
+        {
+            app.Tap("open-avatars");
+            app.Tap("group-dragon");
+            app.Tap("buy-avatar");
+        }, () => AvatarWardrobe.Owns("dragon-1")),
+        ["first avatar"] = new("s01", QzFirebaseTasks.BuyAvatar, -5, app =>
+        {
+            var selector = app.Get<QzAvatarSelector>();
+            app.Until(() => app.FindAll("choose-avatar").Any(app.CanReach));
+            selector.m_Picker.RaiseTo(selector.Node.FindAll<QzAvatarUnlocker>().Index().Single(item => item.Item.ID == "penguin-1").Index);
+            app.Tap(app.FindAll("choose-avatar").Last(app.CanReach));
+        }, () => AvatarWardrobe.Owns("penguin-1")),
+        ["wear"] = new("s02", QzFirebaseTasks.SelectAvatar, 0, app =>
+        {
+            app.Tap("open-avatars");
+            app.Tap("group-cat");
+            app.Tap("use-avatar");
+        }, () => QzPrefs.GetAvatarID() == "cat-1"),
+        ["result"] = new("s02", QzFirebaseTasks.AddStatistic, 3, app =>
+        {
+            app.StartSheet(Sheets.Plain(order: 9, count: 2));
+            app.AnswerAndGoOn(true, true);
+        }, null),
+        ["map"] = new("s02", QzFirebaseTasks.SelectMap, 0, app => app.ChooseMap("M-0003"), () => QzPrefs.GetCursorMap() == "M-0003"),
+        ["sheet"] = new("s02", QzFirebaseTasks.SelectSheet, 0, app =>
+        {
+            app.TapLevel(4);
+            app.Tap("play-level");
+        }, () => QzPrefs.GetCursorMapSheet(Sheets.Map) == Sheets.Id(4)),
+    };
+
+    public static TheoryData<string, Order> Cases
+    {
+        get
+        {
+            var cases = new TheoryData<string, Order>();
+            foreach (var kind in Calls.Keys)
+            {
+                foreach (var order in Enum.GetValues<Order>())
+                    cases.Add(kind, order);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_call_counts_once_on_every_frame_whichever_word_comes_first(string kind, Order order)
+    {
+        var call = Calls[kind];
+        using var app = Start(call.Pupil);
+        var watch = new Watch(call, $"{kind}, {order}");
+        IDisposable? held = order switch
+        {
+            Order.PushFirst or Order.NoAnswer => app.Classroom.HoldAnswers(call.Function),
+            Order.AnswerFirst => app.Classroom.HoldPushes(),
+            _ => app.Classroom.Hold(call.Function),
+        };
+
+        // Frames do not wait for answers that are held back.
+        app.Host.HoldsForOutside = false;
+        call.Make(app);
+        watch.Check();
+        app.Until(() => watch.Check() && app.Classroom.Calls(call.Function).Count > 0);
+
+        switch (order)
+        {
+            case Order.PushFirst:
+                HearTheClass(app, call.Pupil, watch);
+                break;
+            case Order.AnswerFirst:
+                app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
+                app.RunFor(1);
+                watch.Check();
+                break;
+            case Order.ClassMeanwhile:
+                watch.TeacherWrites();
+                Teach(app, call.Pupil);
+                HearTheClass(app, call.Pupil, watch);
+                using (app.Classroom.HoldPushes())
+                {
+                    held.Dispose();
+                    app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
+                    app.RunFor(1);
+                    watch.Check();
+                }
+
+                break;
+            case Order.OldPush:
+                watch.TeacherWrites();
+                using (var pushes = app.Classroom.HoldPushes())
+                {
+                    Teach(app, call.Pupil);
+                    held.Dispose();
+                    app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
+                    app.RunFor(1);
+
+                    // Only the teacher's coins, which the class wrote before it took the call.
+                    pushes.SendOldest();
+                    var frames = 0;
+                    app.Until(() => watch.Check() && app.Classroom.ArePushesSent && ++frames > 240);
+                }
+
+                break;
+            case Order.NoAnswer:
+                HearTheClass(app, call.Pupil, watch);
+                app.Restart();
+                app.Host.HoldsForOutside = false;
+                app.EnterWorld(tutorial: false);
+                watch.Check();
+                break;
+        }
+
+        held.Dispose();
+        app.Host.HoldsForOutside = true;
+        app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any() && QzPrefs.GetCoin() == watch.End
+            && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == watch.End);
+        HearTheClass(app, call.Pupil, watch);
+        app.RunFor(1);
+        Assert.True(watch.Check());
+        Assert.Equal(watch.End, QzPrefs.GetCoin());
+        if (order == Order.ClassMeanwhile)
+            Assert.True(AvatarWardrobe.Owns("owl-1"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_result_waiting_in_the_queue_keeps_its_coins_across_a_restart(bool isOffline)
+    {
+        const int before = 130;
+        using var app = TestApp.SignedIn("s02", app => app.Classroom.WritePupil("s02", "info/coin", before));
+        app.AllowReports("FunctionsException");
+        app.Classroom.Fail(QzFirebaseTasks.AddStatistic);
+        app.Host.IsNetworkReachable = !isOffline;
+        Calls["result"].Make(app);
+        Assert.Equal(before + 3, QzPrefs.GetCoin());
+        if (!isOffline)
+            app.Until(() => app.Classroom.Calls(QzFirebaseTasks.AddStatistic).Count > 0);
+
+        app.Restart();
+        app.EnterWorld(tutorial: false);
+        var watch = new Watch(Calls["result"] with { Coins = 3 }, "a restart");
+        HearTheClassAt(app, before, watch);
+        Assert.Equal(before, (int)app.Classroom.ReadPupil("s02", "info/coin")!);
+
+        app.Classroom.Mend();
+        app.Host.IsNetworkReachable = true;
+        app.Until(() => watch.Check(before) && !QzFirebaseTask.Collection.Any()
+            && (int)app.Classroom.ReadPupil("s02", "info/coin")! == before + 3);
+        HearTheClassAt(app, before, watch);
+        Assert.Equal(before + 3, QzPrefs.GetCoin());
+    }
+
+    private static TestApp Start(string pupil)
+    {
+        if (pupil == "s02")
+            return TestApp.SignedIn(pupil, app => app.Classroom.WritePupil(pupil, "info/coin", Coins));
+
+        var app = new TestApp(app => app.Classroom.WritePupil(pupil, "info/coin", Coins));
+        app.AcceptPrivacy();
+        app.SignIn(pupil);
+        return app;
+    }
+
+    /// <summary>Sets the coins, gives an avatar and renews the rewards: each would overwrite what the pupil has just done.</summary>
+    private static void Teach(TestApp app, string pupil)
+    {
+        app.Classroom.WritePupil(pupil, "info/coin", TeacherCoins);
+        app.Classroom.WritePupil(pupil, "avatars/owl-1", new JObject { ["isActive"] = true });
+        app.Classroom.Touch($"{TestClassroom.ClassPath}/students/{pupil}/rewards");
+    }
+
+    /// <summary>Runs until the device has heard all that the class has pushed so far, and the rewards of the latest stamp.</summary>
+    private static void HearTheClass(TestApp app, string pupil, Watch watch)
+    {
+        var mark = $"mark-{++watch.Marks}";
+        app.Classroom.WritePupil(pupil, $"info/cursor/maps/{MarkMap}", mark);
+        app.Until(() => watch.Check() && QzPrefs.GetCursorMapSheet(MarkMap) == mark
+            && QzPrefs.GetRewardsTimestamp() == (string?)app.Classroom.ReadPupil(pupil, "rewards"));
+    }
+
+    private static void HearTheClassAt(TestApp app, int coins, Watch watch)
+    {
+        var mark = $"mark-{++watch.Marks}";
+        app.Classroom.WritePupil("s02", $"info/cursor/maps/{MarkMap}", mark);
+        app.Until(() => watch.Check(coins) && QzPrefs.GetCursorMapSheet(MarkMap) == mark);
+    }
+
+    private static IEnumerable<JObject> StockOf(string name) => QzPrefs.GetRewards().Records("stock").Where(reward => reward.Text("name") == name);
+
+    private static Node Row(TestApp app, string kind, string name) => app.FindAll(kind).First(row => app.Texts(row).Contains(name));
+
+    /// <param name="Coins">What the call changes of the coins.</param>
+    /// <param name="Shows">Whether the pupil sees the call as made; null when only the coins show it.</param>
+    private sealed record Call(string Pupil, string Function, int Coins, Action<TestApp> Make, Func<bool>? Shows);
+
+    /// <summary>What may be shown on a frame once the call has been made.</summary>
+    private sealed class Watch(Call call, string name)
+    {
+        private bool _isTeacherSeen;
+
+        public int Marks { get; set; }
+
+        public int Start => Coins + call.Coins;
+
+        public int End { get; private set; } = Coins + call.Coins;
+
+        public void TeacherWrites() => End = TeacherCoins + call.Coins;
+
+        /// <param name="coins">The coins before the call.</param>
+        public bool Check(int coins)
+        {
+            Assert.True(QzPrefs.GetCoin() == coins + call.Coins, $"{QzPrefs.GetCoin()} coins are shown ({name}).");
+            return true;
+        }
+
+        public bool Check()
+        {
+            var coins = QzPrefs.GetCoin();
+            _isTeacherSeen |= coins == End && End != Start;
+            Assert.True(coins == End || (coins == Start && !_isTeacherSeen), $"{coins} coins are shown ({name}).");
+            Assert.True(call.Shows?.Invoke() ?? true, $"The call is not shown as made ({name}).");
+            return true;
+        }
+    }
+}
