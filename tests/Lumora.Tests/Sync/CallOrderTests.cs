@@ -13,8 +13,6 @@ public sealed class CallOrderTests
 {
     private const int Coins = 100;
     private const int TeacherCoins = 500;
-    private const string Book = "หนังสือนิทาน";
-    private const string Pencil = "ดินสอสายรุ้ง";
 
     // A map that the pupil's info may name without any effect: seeing it, the device has heard all that came before.
     private const string MarkMap = "M-0099";
@@ -43,64 +41,12 @@ public sealed class CallOrderTests
         NoAnswer,
     }
 
-    private static readonly Dictionary<string, Call> Calls = new()
-    {
-        ["reward"] = new("s02", QzFirebaseTasks.BuyReward, -80, app =>
-        {
-            app.Tap("open-rewards");
-            app.Tap(Row(app, "offer", Book).Find("buy-reward")!);
-            app.Tap("buy-prompt/yes");
-        }, () => StockOf(Book).Count() == 1),
-        ["use"] = new("s02", QzFirebaseTasks.UseReward, 0, app =>
-        {
-            app.Tap("open-rewards");
-            app.Tap("rewards/tab1");
-            app.Tap(Row(app, "reward", Pencil).Find("use-reward")!);
-            app.Tap("use-prompt/yes");
-        }, () => StockOf(Pencil).Single().Text("status") == "requested"),
-        ["hint"] = new("s02", QzFirebaseTasks.BuyHint, -1, app =>
-        {
-            app.StartSheet(Sheets.Plain(order: 9, count: 2));
-            app.Tap("hint");
-        }, null),
-        ["evolution"] = new("s02", QzFirebaseTasks.BuyAvatarV2, -25, app =>
-        {
-            app.Tap("open-avatars");
-            app.Tap("group-dragon");
-            app.Tap("buy-avatar");
-        }, () => AvatarWardrobe.Owns("dragon-1")),
-        ["first avatar"] = new("s01", QzFirebaseTasks.BuyAvatar, -5, app =>
-        {
-            var selector = app.Get<QzAvatarSelector>();
-            app.Until(() => app.FindAll("choose-avatar").Any(app.CanReach));
-            selector.m_Picker.RaiseTo(selector.Node.FindAll<QzAvatarUnlocker>().Index().Single(item => item.Item.ID == "penguin-1").Index);
-            app.Tap(app.FindAll("choose-avatar").Last(app.CanReach));
-        }, () => AvatarWardrobe.Owns("penguin-1")),
-        ["wear"] = new("s02", QzFirebaseTasks.SelectAvatar, 0, app =>
-        {
-            app.Tap("open-avatars");
-            app.Tap("group-cat");
-            app.Tap("use-avatar");
-        }, () => QzPrefs.GetAvatarID() == "cat-1"),
-        ["result"] = new("s02", QzFirebaseTasks.AddStatistic, 3, app =>
-        {
-            app.StartSheet(Sheets.Plain(order: 9, count: 2));
-            app.AnswerAndGoOn(true, true);
-        }, null),
-        ["map"] = new("s02", QzFirebaseTasks.SelectMap, 0, app => app.ChooseMap("M-0003"), () => QzPrefs.GetCursorMap() == "M-0003"),
-        ["sheet"] = new("s02", QzFirebaseTasks.SelectSheet, 0, app =>
-        {
-            app.TapLevel(4);
-            app.Tap("play-level");
-        }, () => QzPrefs.GetCursorMapSheet(Sheets.Map) == Sheets.Id(4)),
-    };
-
     public static TheoryData<string, Order> Cases
     {
         get
         {
             var cases = new TheoryData<string, Order>();
-            foreach (var kind in Calls.Keys)
+            foreach (var kind in PupilCalls.All.Keys)
             {
                 foreach (var order in Enum.GetValues<Order>())
                     cases.Add(kind, order);
@@ -114,8 +60,8 @@ public sealed class CallOrderTests
     [MemberData(nameof(Cases))]
     public void A_call_counts_once_on_every_frame_whichever_word_comes_first(string kind, Order order)
     {
-        var call = Calls[kind];
-        using var app = Start(call.Pupil);
+        var call = PupilCalls.All[kind];
+        using var app = PupilCalls.Start(call.Pupil, Coins);
         var watch = new Watch(call, $"{kind}, {order}");
         IDisposable? held = order switch
         {
@@ -136,9 +82,7 @@ public sealed class CallOrderTests
                 HearTheClass(app, call.Pupil, watch);
                 break;
             case Order.AnswerFirst:
-                app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
-                app.RunFor(1);
-                watch.Check();
+                HearTheAnswer();
                 break;
             case Order.ClassMeanwhile:
                 watch.TeacherWrites();
@@ -147,9 +91,7 @@ public sealed class CallOrderTests
                 using (app.Classroom.HoldPushes())
                 {
                     held.Dispose();
-                    app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
-                    app.RunFor(1);
-                    watch.Check();
+                    HearTheAnswer();
                 }
 
                 break;
@@ -159,8 +101,7 @@ public sealed class CallOrderTests
                 {
                     Teach(app, call.Pupil);
                     held.Dispose();
-                    app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
-                    app.RunFor(1);
+                    HearTheAnswer();
 
                     // Only the teacher's coins, which the class wrote before it took the call.
                     pushes.SendOldest();
@@ -188,6 +129,14 @@ public sealed class CallOrderTests
         Assert.Equal(watch.End, QzPrefs.GetCoin());
         if (order == Order.ClassMeanwhile)
             Assert.True(AvatarWardrobe.Owns("owl-1"));
+
+        // The answer has come and the call has left the queue; a second later the device still counts it once.
+        void HearTheAnswer()
+        {
+            app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
+            app.RunFor(1);
+            watch.Check();
+        }
     }
 
     [Theory]
@@ -200,14 +149,14 @@ public sealed class CallOrderTests
         app.AllowReports("FunctionsException");
         app.Classroom.Fail(QzFirebaseTasks.AddStatistic);
         app.Host.IsNetworkReachable = !isOffline;
-        Calls["result"].Make(app);
+        PupilCalls.All["result"].Make(app);
         Assert.Equal(before + 3, QzPrefs.GetCoin());
         if (!isOffline)
             app.Until(() => app.Classroom.Calls(QzFirebaseTasks.AddStatistic).Count > 0);
 
         app.Restart();
         app.EnterWorld(tutorial: false);
-        var watch = new Watch(Calls["result"] with { Coins = 3 }, "a restart");
+        var watch = new Watch(PupilCalls.All["result"] with { Coins = 3 }, "a restart");
         HearTheClassAt(app, before, watch);
         Assert.Equal(before, (int)app.Classroom.ReadPupil("s02", "info/coin")!);
 
@@ -217,17 +166,6 @@ public sealed class CallOrderTests
             && (int)app.Classroom.ReadPupil("s02", "info/coin")! == before + 3);
         HearTheClassAt(app, before, watch);
         Assert.Equal(before + 3, QzPrefs.GetCoin());
-    }
-
-    private static TestApp Start(string pupil)
-    {
-        if (pupil == "s02")
-            return TestApp.SignedIn(pupil, app => app.Classroom.WritePupil(pupil, "info/coin", Coins));
-
-        var app = new TestApp(app => app.Classroom.WritePupil(pupil, "info/coin", Coins));
-        app.AcceptPrivacy();
-        app.SignIn(pupil);
-        return app;
     }
 
     /// <summary>Sets the coins, gives an avatar and renews the rewards: each would overwrite what the pupil has just done.</summary>
@@ -254,16 +192,8 @@ public sealed class CallOrderTests
         app.Until(() => watch.Check(coins) && QzPrefs.GetCursorMapSheet(MarkMap) == mark);
     }
 
-    private static IEnumerable<JObject> StockOf(string name) => QzPrefs.GetRewards().Records("stock").Where(reward => reward.Text("name") == name);
-
-    private static Node Row(TestApp app, string kind, string name) => app.FindAll(kind).First(row => app.Texts(row).Contains(name));
-
-    /// <param name="Coins">What the call changes of the coins.</param>
-    /// <param name="Shows">Whether the pupil sees the call as made; null when only the coins show it.</param>
-    private sealed record Call(string Pupil, string Function, int Coins, Action<TestApp> Make, Func<bool>? Shows);
-
     /// <summary>What may be shown on a frame once the call has been made.</summary>
-    private sealed class Watch(Call call, string name)
+    private sealed class Watch(PupilCall call, string name)
     {
         private bool _isTeacherSeen;
 

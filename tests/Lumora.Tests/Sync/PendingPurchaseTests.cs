@@ -8,45 +8,7 @@ namespace Lumora.Tests.Sync;
 public sealed class PendingPurchaseTests
 {
     private const int Coins = 100;
-    private const string Book = "หนังสือนิทาน";
-    private const string Pencil = "ดินสอสายรุ้ง";
     private const string Refused = "ตอนนี้ยังซื้อชิ้นนี้ไม่ได้นะ";
-
-    /// <summary>How each kind of purchase is made, what it costs, and how the pupil sees that it has been made.</summary>
-    private static readonly Dictionary<string, Purchase> Purchases = new()
-    {
-        ["reward"] = new("s02", QzFirebaseTasks.BuyReward, 80, app =>
-        {
-            app.Tap("open-rewards");
-            app.Tap(Row(app, "offer", Book).Find("buy-reward")!);
-            app.Tap("buy-prompt/yes");
-        }, () => StockOf(Book).Count() == 1),
-        ["use"] = new("s02", QzFirebaseTasks.UseReward, 0, app =>
-        {
-            app.Tap("open-rewards");
-            app.Tap("rewards/tab1");
-            app.Tap(Row(app, "reward", Pencil).Find("use-reward")!);
-            app.Tap("use-prompt/yes");
-        }, () => StockOf(Pencil).Single().Text("status") == "requested"),
-        ["hint"] = new("s02", QzFirebaseTasks.BuyHint, 1, app =>
-        {
-            app.StartSheet(Sheets.Plain(order: 9, count: 2));
-            app.Tap("hint");
-        }, () => null),
-        ["avatar"] = new("s02", QzFirebaseTasks.BuyAvatarV2, 25, app =>
-        {
-            app.Tap("open-avatars");
-            app.Tap("group-dragon");
-            app.Tap("buy-avatar");
-        }, () => AvatarWardrobe.Owns("dragon-1")),
-        ["first avatar"] = new("s01", QzFirebaseTasks.BuyAvatar, 5, app =>
-        {
-            var selector = app.Get<QzAvatarSelector>();
-            app.Until(() => app.FindAll("choose-avatar").Any(app.CanReach));
-            selector.m_Picker.RaiseTo(selector.Node.FindAll<QzAvatarUnlocker>().Index().Single(item => item.Item.ID == "penguin-1").Index);
-            app.Tap(app.FindAll("choose-avatar").Last(app.CanReach));
-        }, () => AvatarWardrobe.Owns("penguin-1")),
-    };
 
     [Theory]
     [InlineData("reward", 500)]
@@ -54,14 +16,14 @@ public sealed class PendingPurchaseTests
     [InlineData("use", 500)]
     [InlineData("hint", 500)]
     [InlineData("hint", 0)]
-    [InlineData("avatar", 500)]
-    [InlineData("avatar", 24)]
+    [InlineData("evolution", 500)]
+    [InlineData("evolution", 24)]
     [InlineData("first avatar", 500)]
     public void The_teacher_changes_the_coins_while_a_purchase_waits_and_it_counts_once(string kind, int teacherCoins)
     {
-        var purchase = Purchases[kind];
+        var purchase = PupilCalls.All[kind];
         var isRefused = teacherCoins < purchase.Price;
-        using var app = Start(purchase.Pupil);
+        using var app = PupilCalls.Start(purchase.Pupil, Coins);
         app.Classroom.Fail(purchase.Function);
         app.AllowReports("FunctionsException");
         purchase.Make(app);
@@ -109,8 +71,8 @@ public sealed class PendingPurchaseTests
     [Fact]
     public void A_refusal_is_told_only_to_the_pupil_who_bought()
     {
-        var purchase = Purchases["reward"];
-        using var app = Start(purchase.Pupil);
+        var purchase = PupilCalls.All["reward"];
+        using var app = PupilCalls.Start(purchase.Pupil, Coins);
         var hold = app.Classroom.Hold(purchase.Function);
         app.Host.HoldsForOutside = false;
         purchase.Make(app);
@@ -140,18 +102,7 @@ public sealed class PendingPurchaseTests
         app.SignIn(purchase.Pupil);
         app.EnterWorld(tutorial: false);
         app.Until(() => QzPrefs.GetRewardsTimestamp() == (string?)app.Classroom.ReadPupil(purchase.Pupil, "rewards"));
-        Assert.Equal((10, false), (QzPrefs.GetCoin(), StockOf(Book).Any()));
-    }
-
-    private static TestApp Start(string pupil)
-    {
-        if (pupil == "s02")
-            return TestApp.SignedIn(pupil, app => app.Classroom.WritePupil(pupil, "info/coin", Coins));
-
-        var app = new TestApp(app => app.Classroom.WritePupil(pupil, "info/coin", Coins));
-        app.AcceptPrivacy();
-        app.SignIn(pupil);
-        return app;
+        Assert.Equal((10, false), (QzPrefs.GetCoin(), PupilCalls.StockOf(PupilCalls.Book).Any()));
     }
 
     /// <summary>Sets the coins, gives an avatar and renews the rewards: each would overwrite what the pupil has just bought.</summary>
@@ -164,14 +115,4 @@ public sealed class PendingPurchaseTests
 
     private static void HearTheRewards(TestApp app, string pupil) => app.Until(() =>
         QzPrefs.GetRewardsTimestamp() == (string?)app.Classroom.ReadPupil(pupil, "rewards") && AvatarWardrobe.Owns("owl-1"));
-
-    private static IEnumerable<JObject> StockOf(string name) => QzPrefs.GetRewards().Records("stock").Where(reward => reward.Text("name") == name);
-
-    private static Node Row(TestApp app, string kind, string name) => app.FindAll(kind).First(row => app.Texts(row).Contains(name));
-
-    /// <param name="Shows">Whether the pupil sees the purchase as made; null when only the coins show it.</param>
-    private sealed record Purchase(string Pupil, string Function, int Price, Action<TestApp> Make, Func<bool?> Shows)
-    {
-        public bool IsMade(bool expected) => Shows() ?? expected;
-    }
 }
