@@ -6,16 +6,18 @@ namespace QzGamekit.Game;
 public sealed partial class QzLauncherSignIn
 {
     /// <summary>Stores the pupil whole or not at all.</summary>
+    /// <param name="askedAt">The mark taken when the sign-in was asked for; by default, now.</param>
     /// <exception cref="InvalidDataException">The reply lacks a usable pupil id, teacher id or token.</exception>
-    public void SignInSaveData(JObject json, JToken rewards)
+    public void SignInSaveData(JObject json, JToken rewards, long? askedAt = null)
     {
+        askedAt ??= QzWaitingCalls.Mark();
         var (id, teacher, token) = (Id(json, "id"), Id(json, "teacher"), Required(json, "token"));
         try
         {
             QzPrefs.SetStudentID(id);
             QzPrefs.SetTeacherID(teacher);
             QzPrefs.SetToken(token);
-            SaveProgress(json, rewards);
+            SaveProgress(json, rewards, askedAt.Value);
         }
         catch
         {
@@ -28,18 +30,17 @@ public sealed partial class QzLauncherSignIn
         QzPrefs.ForgetDamagedFiles();
     }
 
-    private static void SaveProgress(JObject json, JToken rewards)
+    private static void SaveProgress(JObject json, JToken rewards, long askedAt)
     {
         QzPrefs.SetName((string?)json["name"]);
         QzPrefs.SetTeacherName((string?)json["teacherName"]);
-        var askedAt = QzPendingPurchases.Mark();
-        QzPendingPurchases.TakeCoins((int?)json["coin"] ?? 0, askedAt, isSignIn: true);
+        QzWaitingCalls.TakeCoins((int?)json["coin"] ?? 0, askedAt, isSignIn: true);
         var map = SaveCursor((JObject?)Member(json, "cursor") ?? []);
         QzPrefs.SetRewardsTimestamp((string?)json["rewardTimestamp"] ?? "-1");
-        QzPendingPurchases.TakeRewards(rewards, askedAt, isSignIn: true);
-        QzPendingPurchases.TakeAvatar((string?)json["avatar"], askedAt, isSignIn: true);
+        QzWaitingCalls.TakeRewards(rewards, askedAt, isSignIn: true);
+        QzWaitingCalls.TakeAvatar((string?)json["avatar"], askedAt, isSignIn: true);
         if (json["avatars"] is JObject unlocks)
-            QzPendingPurchases.TakeUnlocks(unlocks, askedAt, isSignIn: true);
+            QzWaitingCalls.TakeUnlocks(unlocks, askedAt, isSignIn: true);
         if (json["sheets"] is JObject sheets)
             QzPrefs.SetMapSheets(map, sheets, higherScoreFilter: true);
 

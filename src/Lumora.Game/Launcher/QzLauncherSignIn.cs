@@ -94,6 +94,8 @@ public sealed partial class QzLauncherSignIn : Component
     {
         try
         {
+            // The reply holds every call answered before this, and perhaps not one answered while it is on its way.
+            var askedAt = QzWaitingCalls.Mark();
             var reply = await QzBackend.CallForJson(QzFirebaseTasks.SignIn, new JObject
             {
                 ["accessToken"] = QzFirebaseConfig.ACCESS_TOKEN,
@@ -106,7 +108,7 @@ public sealed partial class QzLauncherSignIn : Component
 
             var json = (JObject)reply;
             var rewards = json["rewards"] as JObject ?? [];
-            SignInSaveData(json, rewards);
+            SignInSaveData(json, rewards, askedAt);
             signInEvents.onSuccess.Raise();
             DownloadRewardPictures(rewards);
         }

@@ -12,22 +12,22 @@ public sealed partial class QzRealtimeObserver
 
     private void ListenToInfo()
     {
-        m_InfoAskedAt = QzPendingPurchases.Mark();
+        m_InfoAskedAt = QzWaitingCalls.Mark();
         Listen($"{PupilPath}/info", OnStudentInfoChanged, renew: true);
     }
 
     private void ListenToUnlocks()
     {
-        m_UnlocksAskedAt = QzPendingPurchases.Mark();
+        m_UnlocksAskedAt = QzWaitingCalls.Mark();
         Listen($"{PupilPath}/avatars", OnStudentAvatarsChanged, renew: true);
     }
 
     private void OnStudentInfoChanged(JToken value)
     {
         var info = (JObject)value;
-        QzPendingPurchases.TakeCoins((int?)info["coin"] ?? 0, m_InfoAskedAt);
+        QzWaitingCalls.TakeCoins((int?)info["coin"] ?? 0, m_InfoAskedAt);
         studentEvents.onCoinChanged.Raise();
-        if (QzPendingPurchases.TakeAvatar((string?)info["avatar"], m_InfoAskedAt).HasFlag(QzPendingPurchases.Part.Avatar))
+        if (QzWaitingCalls.TakeAvatar((string?)info["avatar"], m_InfoAskedAt).HasFlag(QzWaitingCalls.Part.Avatar))
             studentEvents.onAvatarChanged.Raise();
         TakeCursor((JObject?)info["cursor"] ?? []);
         QzPrefs.Save();
@@ -52,7 +52,7 @@ public sealed partial class QzRealtimeObserver
 
     private void OnStudentAvatarsChanged(JToken unlocks)
     {
-        QzPendingPurchases.TakeUnlocks((JObject)unlocks, m_UnlocksAskedAt);
+        QzWaitingCalls.TakeUnlocks((JObject)unlocks, m_UnlocksAskedAt);
         studentEvents.onAvatarUnlocksChanged.Raise();
     }
 

@@ -14,7 +14,7 @@ public sealed partial class QzRealtimeObserver
 
     private void OnStudentRewardsChanged(JToken stamp)
     {
-        if (MissingRewardPictures().Count == 0 && IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()) && !QzPendingPurchases.NeedsRewards())
+        if (MissingRewardPictures().Count == 0 && IsUnchanged(stamp, QzPrefs.GetRewardsTimestamp()) && !QzWaitingCalls.NeedsRewards())
             return;
 
         m_RewardsStamp = TextOf(stamp);
@@ -25,7 +25,7 @@ public sealed partial class QzRealtimeObserver
     {
         // Asked for after an answer, before any stamp came: the stored stamp may be older than these rewards, never newer.
         var timestamp = m_RewardsStamp == NO_STAMP ? QzPrefs.GetRewardsTimestamp() : m_RewardsStamp;
-        var askedAt = QzPendingPurchases.Mark();
+        var askedAt = QzWaitingCalls.Mark();
         try
         {
             var rewards = await Subscription.Wait(QzBackend.CallForJson(QzFirebaseTasks.GetRewards, QzBackend.PupilArguments()));
@@ -49,7 +49,7 @@ public sealed partial class QzRealtimeObserver
         if (!await DownloadPictures(QzContent.GetRewardURLs(rewards)))
             return false;
 
-        QzPendingPurchases.TakeRewards(rewards, askedAt);
+        QzWaitingCalls.TakeRewards(rewards, askedAt);
         QzPrefs.SetRewardsTimestamp(timestamp);
         QzPrefs.Save();
         studentEvents.onRewardChanged.Raise();

@@ -49,10 +49,14 @@ public sealed partial class QzRealtimeObserver : Component
         subscription.After(0.1f, RegisterListeners);
     }
 
-    /// <summary>Writes the backup file, removes every listener and stops every download that is under way.</summary>
+    /// <summary>
+    /// Writes the backup file and what the pupil's waiting calls show, removes every listener and stops every download that
+    /// is under way.
+    /// </summary>
     public void Unsubscribe()
     {
         QzRegistry.WritePreferencesToFile();
+        QzWaitingCalls.Keep();
         if (m_Subscription is not { } subscription)
             return;
 

@@ -8,7 +8,7 @@ public static partial class QzPrefs
     public static bool HasUser => Store.Has(FIREBASE_STUDENT_ID) && Store.Has(FIREBASE_TEACHER_ID) && HasToken;
 
     /// <summary>Whether the stored ids name a pupil, who then has folders of their own.</summary>
-    internal static bool IsSignedIn => IsFilled(GetTeacherID()) && IsFilled(GetStudentID());
+    public static bool IsSignedIn => IsFilled(GetTeacherID()) && IsFilled(GetStudentID());
 
     public static string GetStudentID() => Store.GetText(FIREBASE_STUDENT_ID, NONE);
     public static void SetStudentID(string? id) => Store.SetText(FIREBASE_STUDENT_ID, id);

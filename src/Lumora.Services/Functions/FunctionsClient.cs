@@ -33,16 +33,22 @@ public sealed class FunctionsClient(HttpGateway http, string baseUrl)
             var code = error["status"] is JValue { Value: string name }
                 ? CallableProtocol.CodeOf(name)
                 : CallableProtocol.CodeOf(reply.Status);
-            throw new FunctionsException(code, error["message"]?.ToString() ?? CallableProtocol.NameOf(code));
+            throw new FunctionsException(code, error["message"]?.ToString() ?? CallableProtocol.NameOf(code), IsSureNotCarriedOut(code));
         }
 
         if (!reply.IsSuccess)
-            throw new FunctionsException(CallableProtocol.CodeOf(reply.Status), reply.Error);
+        {
+            var code = CallableProtocol.CodeOf(reply.Status);
+            throw new FunctionsException(code, reply.Error, IsSureNotCarriedOut(code));
+        }
 
         return (body?["result"] ?? body?["data"]) is { } result
             ? CallableProtocol.Unwrap(result)
             : throw new FunctionsException(FunctionsErrorCode.Internal, "The reply holds no result.");
     }
+
+    // A deadline that passed, the function's own or a gateway's, may have cut the function short after it had written.
+    private static bool IsSureNotCarriedOut(FunctionsErrorCode code) => code != FunctionsErrorCode.DeadlineExceeded;
 
     private static JObject? ParseOrNull(string text)
     {

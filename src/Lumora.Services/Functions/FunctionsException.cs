@@ -1,7 +1,13 @@
 namespace Lumora.Services.Functions;
 
 /// <summary>A function refused a call, or could not be reached.</summary>
-public sealed class FunctionsException(FunctionsErrorCode errorCode, string message) : Exception(message)
+/// <param name="isAnswered">
+/// The function's host answered in full that the call failed, so it was not carried out. A time-out, a lost connection or a
+/// reply cut short leaves that open: the function may have run.
+/// </param>
+public sealed class FunctionsException(FunctionsErrorCode errorCode, string message, bool isAnswered = false) : Exception(message)
 {
     public FunctionsErrorCode ErrorCode { get; } = errorCode;
+
+    public bool IsAnswered { get; } = isAnswered;
 }

@@ -62,6 +62,8 @@ public abstract partial class QzBaseQuiz
         StarsEarned = stars;
         var (sheet, avatar) = (QuizRecord.DocID(m_Quiz), QzPrefs.GetAvatarID());
         var next = m_NextQuiz is not null && Passes(stars) ? QuizRecord.DocID(m_NextQuiz) : null;
+        var stored = QzQuiz.StoredResults(MapID)[sheet] as JObject;
+        CoinsEarned = Math.Max(0, stars - (stored.Int("score") ?? 0));
         var statistic = new StatisticRecord
         {
             sheet = sheet,
@@ -78,6 +80,7 @@ public abstract partial class QzBaseQuiz
             next = next,
             nextType = QuizRecord.TestType(m_NextQuiz),
             testType = m_TestType,
+            coins = CoinsEarned,
         };
 
         // Each on its own, so that a file which cannot be written costs neither the other nor the result screen.
@@ -98,9 +101,7 @@ public abstract partial class QzBaseQuiz
     {
         var results = QzQuiz.StoredResults(map);
         var stored = results[sheet] as JObject;
-        var best = stored.Int("score") ?? 0;
-        CoinsEarned = Math.Max(0, score - best);
-        if (stored is null || score > best)
+        if (stored is null || score > (stored.Int("score") ?? 0))
         {
             results[sheet] = new JObject { ["isActive"] = true, ["avatar"] = avatar, ["score"] = score };
             QzPrefs.SetMapSheets(map, results, higherScoreFilter: false);

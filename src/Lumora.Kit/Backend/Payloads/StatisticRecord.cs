@@ -2,7 +2,10 @@ using Newtonsoft.Json.Linq;
 
 namespace QzGamekit;
 
-/// <summary>The result of one play of a sheet: "score" in stars, "usage" in milliseconds, one stamp for each answer.</summary>
+/// <summary>
+/// The result of one play of a sheet: "score" in stars, "usage" in milliseconds, one stamp for each answer. "coins", what the
+/// result paid on the device, stays with the queued call and is not sent: the backend pays by its own count.
+/// </summary>
 public sealed record StatisticRecord
 {
     public string teacher { get; init; } = QzPrefs.GetTeacherID();
@@ -21,4 +24,5 @@ public sealed record StatisticRecord
     public string? next { get; init; }
     public string? nextType { get; init; }
     public string? testType { get; init; }
+    public int? coins { get; init; }
 }

@@ -52,6 +52,15 @@ public sealed class QzFirebaseTaskDispatcher : Component
     /// <summary>Raised once the backend has answered a call and its file is gone.</summary>
     public static Signal<QzTaskAnswer> onAnswered => State.Answered;
 
+    /// <summary>Raised when a call that went out did not succeed, before the wait for its next sending.</summary>
+    public static Signal<QzTaskFailure> onFailed => State.Failed;
+
+    /// <summary>Whether the call has surely not been carried out: it has not gone out, or every answer to it was a failure.</summary>
+    public static bool IsUntaken(QzFirebaseTask task) => Folder.IsUntaken(task.id);
+
+    /// <summary>Whether the call still waits on disk to be sent.</summary>
+    public static bool IsQueued(QzFirebaseTask task) => Folder.IsQueued(task.id);
+
     /// <summary>Whether the signed-in pupil has an unsent call of that function.</summary>
     public static bool IsWaiting(string name) => Folder.Holds(name);
 
@@ -110,6 +119,8 @@ public sealed class QzFirebaseTaskDispatcher : Component
 
     private static async Task Send(string file)
     {
+        QzFirebaseTask? sent = null;
+        var wasUntaken = false;
         try
         {
             var task = QzTaskFolder.Read(file);
@@ -119,26 +130,32 @@ public sealed class QzFirebaseTaskDispatcher : Component
                 return;
             }
 
-            var answer = QzTaskAnswer.Of(task, await CallFunction(task, arguments));
+            await WaitForInternet();
+            (sent, wasUntaken) = (task, Folder.OnSending(task));
+            State.Sending.Raise(task);
+            var answer = QzTaskAnswer.Of(task, await QzBackend.Call(task.name, arguments));
             Folder.Finish(file);
             State.Answered.Raise(answer);
         }
         catch (Exception e) when (e is FunctionsException or AggregateException)
         {
+            if (sent is not null)
+            {
+                var isNotCarriedOut = wasUntaken && e is FunctionsException { IsAnswered: true };
+                if (isNotCarriedOut)
+                    Folder.OnNotCarriedOut(sent);
+                State.Failed.Raise(new QzTaskFailure(sent, isNotCarriedOut, Folder.IsQueued(sent.id)));
+            }
+
             await Stage.Current.Delay(RETRY_WAIT);
         }
         catch (Exception e)
         {
             Folder.SetAside(file);
             QzServerLog.LogException(e, "QzFirebaseTaskDispatcher::Execute", "task:" + Path.GetFileName(file));
+            if (sent is not null)
+                State.Failed.Raise(new QzTaskFailure(sent, IsNotCarriedOut: false, IsQueued: false));
         }
-    }
-
-    private static async Task<JToken> CallFunction(QzFirebaseTask task, JObject arguments)
-    {
-        await WaitForInternet();
-        State.Sending.Raise(task);
-        return await QzBackend.Call(task.name, arguments);
     }
 
     private static async Task WaitForInternet()
@@ -160,5 +177,7 @@ public sealed class QzFirebaseTaskDispatcher : Component
         public Signal<QzFirebaseTask> Sending { get; } = new();
 
         public Signal<QzTaskAnswer> Answered { get; } = new();
+
+        public Signal<QzTaskFailure> Failed { get; } = new();
     }
 }

@@ -7,7 +7,10 @@ using Newtonsoft.Json.Linq;
 
 namespace QzGamekit;
 
-/// <summary>The queue's files: which comes next, which ids are used up, and which tasks replace which.</summary>
+/// <summary>
+/// The queue's files: which comes next, which ids are used up, which tasks replace which, and which have surely not reached
+/// the backend.
+/// </summary>
 internal sealed class QzTaskFolder
 {
     // A task's file never changes, so it is read only once to learn whom it concerns.
@@ -19,23 +22,61 @@ internal sealed class QzTaskFolder
 
     private long? _lastId;
 
+    // The tasks that have never gone out, or whose every sending the backend answered with a failure. Any other task may
+    // have been carried out, whatever the disk says: a call that went out without an answer, or one from before this was kept.
+    private HashSet<string>? _untaken;
+
     private static string Folder => Path.Combine(QzKit.DataFolder, typeof(QzFirebaseTask).FullName!);
 
     private static string LastIdFile => Folder + ".last";
+
+    private static string UntakenFile => Folder + ".untaken";
+
+    private HashSet<string> Untaken => _untaken ??= ReadUntaken();
 
     public QzFirebaseTask Add(string name, JToken data, bool distinct)
     {
         var tasks = QzFirebaseTask.Collection;
         var task = new QzFirebaseTask { id = NextId(tasks.Files), name = name, json = data.ToString(Formatting.Indented) };
         tasks.Add(task);
-        if (!distinct)
-            return task;
+        Untaken.Add(task.id);
+        if (distinct)
+        {
+            // The listing is from before the new task, which is safe on disk by now.
+            var subject = Subject.Of(name, data);
+            foreach (var file in tasks.Files.Where(file => SubjectOf(file) == subject))
+                Forget(file);
+        }
 
-        // The listing is from before the new task, which is safe on disk by now.
-        var subject = Subject.Of(name, data);
-        foreach (var file in tasks.Files.Where(file => SubjectOf(file) == subject))
-            Remove(file);
+        WriteUntaken();
         return task;
+    }
+
+    /// <summary>Whether the task has surely not reached the backend: it never went out, or every answer was a failure.</summary>
+    public bool IsUntaken(string id) => Untaken.Contains(id);
+
+    /// <summary>Whether the task still waits on disk to be sent.</summary>
+    public bool IsQueued(string id)
+    {
+        var file = Path.Combine(Folder, id + QzFileCollection<QzFirebaseTask>.s_Extension);
+        return File.Exists(file) && !_stuck.Contains(file);
+    }
+
+    /// <summary>Call just before the task goes out: from then on, and across a kill, it may have been carried out.</summary>
+    /// <returns>Whether it had surely not reached the backend until now.</returns>
+    public bool OnSending(QzFirebaseTask task)
+    {
+        var wasUntaken = Untaken.Remove(task.id);
+        if (wasUntaken)
+            WriteUntaken();
+        return wasUntaken;
+    }
+
+    /// <summary>The backend answered that it did not carry the task out, which it had surely not before: that holds again.</summary>
+    public void OnNotCarriedOut(QzFirebaseTask task)
+    {
+        if (IsQueued(task.id) && Untaken.Add(task.id))
+            WriteUntaken();
     }
 
     /// <summary>The file of the oldest task, or null when none is waiting.</summary>
@@ -93,10 +134,39 @@ internal sealed class QzTaskFolder
 
     private void Remove(string file)
     {
+        Forget(file);
+        WriteUntaken();
+    }
+
+    private void Forget(string file)
+    {
         _subjects.Remove(file);
         _tasks.Remove(file);
+        Untaken.Remove(Path.GetFileNameWithoutExtension(file));
         if (!AtomicFile.TryDelete(file))
             _stuck.Add(file);
+    }
+
+    private static HashSet<string> ReadUntaken()
+    {
+        var ids = new HashSet<string>();
+        AtomicFile.Attempt(() =>
+        {
+            if (File.Exists(UntakenFile))
+                ids.UnionWith(File.ReadAllLines(UntakenFile).Where(id => ParseId(id) > 0));
+        });
+        return ids;
+    }
+
+    /// <summary>
+    /// Where the disk takes no record, it must at least say nothing wrong: without the file, every task counts as one that
+    /// may have been carried out.
+    /// </summary>
+    private void WriteUntaken()
+    {
+        var text = string.Join('\n', Untaken.Order(StringComparer.Ordinal));
+        if (!AtomicFile.Attempt(() => AtomicFile.Write(UntakenFile, text)))
+            AtomicFile.TryDelete(UntakenFile);
     }
 
     /// <summary>The time, unless the clock stands still or was set back: ids are both the order and the nonces.</summary>

@@ -4,10 +4,11 @@ using static QzGamekit.QzFirebaseTasks;
 namespace QzGamekit.Game;
 
 // What each call does, as the backend will do it.
-public static partial class QzPendingPurchases
+public static partial class QzWaitingCalls
 {
     private const string REQUESTED = "requested";
     private const string USED = "used";
+    private const string COINS = "coins";
 
     /// <summary>Writes the backend's word with the calls on top, and tells whether that changed what is shown.</summary>
     private static Part Write(Part part, JToken word, IEnumerable<QzFirebaseTask> calls, State state)
@@ -51,7 +52,7 @@ public static partial class QzPendingPurchases
     {
         var payload = PayloadOf(task);
         if (task.name == AddStatistic)
-            return -Run.Earned.GetValueOrDefault(task.id);
+            return -(payload.Int(COINS) ?? 0);
 
         var rewards = state.Words.TryGetValue(Part.Rewards, out var word) ? word.Value as JObject : QzPrefs.GetRewards();
         return Math.Max(0, task.name switch
@@ -65,12 +66,11 @@ public static partial class QzPendingPurchases
         } ?? 0);
     }
 
-    /// <summary>A coin for each star above the best result stored before this one, as the result screen paid.</summary>
-    private static int EarnedBy(JObject statistic)
-    {
-        var best = (QzQuiz.StoredResults(statistic.Text("map"))[statistic.Text("sheet")] as JObject).Int("score") ?? 0;
-        return Math.Max(0, (statistic.Int("score") ?? 0) - best);
-    }
+    /// <summary>
+    /// Whether the device can tell what the call does. A result queued by an earlier build does not say what it paid, and it
+    /// stays as it was shown until it is answered.
+    /// </summary>
+    private static bool IsKnown(QzFirebaseTask task) => task.name != AddStatistic || PayloadOf(task).Int(COINS) is not null;
 
     private static JObject Unlock(JObject unlocks, IEnumerable<QzFirebaseTask> purchases)
     {

@@ -1,0 +1,65 @@
+using static QzGamekit.Game.QzWaitingCalls;
+
+namespace QzGamekit.Game;
+
+// What the queue's answers, and its failures, change in what the store shows.
+public sealed partial class QzRealtimeObserver
+{
+    private void ListenToTheQueue(bool isListening)
+    {
+        if (isListening)
+        {
+            QzFirebaseTaskDispatcher.onSending.Listen(OnSending);
+            QzFirebaseTaskDispatcher.onAnswered.Listen(OnTaskAnswered);
+            QzFirebaseTaskDispatcher.onFailed.Listen(OnTaskFailed);
+        }
+        else
+        {
+            QzFirebaseTaskDispatcher.onSending.Unlisten(OnSending);
+            QzFirebaseTaskDispatcher.onAnswered.Unlisten(OnTaskAnswered);
+            QzFirebaseTaskDispatcher.onFailed.Unlisten(OnTaskFailed);
+        }
+    }
+
+    private void OnTaskAnswered(QzTaskAnswer answer)
+    {
+        var (task, isMine) = (answer.Task, IsMine(answer.Task));
+        if (answer.IsRefused && IsPurchase(task.name))
+        {
+            // Only the pupil who bought is told; another is set right by the class's data at the next sign-in.
+            if (isMine)
+                studentEvents.onPurchaseRefused.Raise();
+            else
+                QzLog.Log($"A purchase of another pupil was refused: {task.name} {task.id}");
+        }
+
+        var reread = OnAnswered(answer);
+        if (!m_Listening || reread == Part.None)
+            return;
+
+        // A read asked now holds the call; what came before may not.
+        if ((reread & (Part.Coins | Part.Avatar)) != 0)
+            ListenToInfo();
+        if (reread.HasFlag(Part.Unlocks))
+            ListenToUnlocks();
+        if (reread.HasFlag(Part.Rewards))
+            Subscription.Job(GetRewards, longestPause: QzSyncJob.FIRST_PAUSE).Ask();
+    }
+
+    private void OnTaskFailed(QzTaskFailure failure)
+    {
+        var changed = OnFailed(failure);
+        if (changed == Part.None)
+            return;
+
+        QzPrefs.Save();
+        if (changed.HasFlag(Part.Coins))
+            studentEvents.onCoinChanged.Raise();
+        if (changed.HasFlag(Part.Avatar))
+            studentEvents.onAvatarChanged.Raise();
+        if (changed.HasFlag(Part.Unlocks))
+            studentEvents.onAvatarUnlocksChanged.Raise();
+        if (changed.HasFlag(Part.Rewards))
+            studentEvents.onRewardChanged.Raise();
+    }
+}
