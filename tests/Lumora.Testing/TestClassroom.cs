@@ -21,6 +21,7 @@ public sealed partial class TestClassroom : IDisposable
     private readonly ConcurrentQueue<string> _requests = new();
     private readonly ConcurrentQueue<(string Name, JObject Arguments)> _calls = new();
     private readonly ConcurrentDictionary<string, int> _failures = new();
+    private readonly ConcurrentDictionary<string, bool> _drops = new();
     private readonly ConcurrentBag<Gate> _gates = [];
     private readonly LoopbackHost _host;
     private volatile DemoClassroom? _classroom;
@@ -75,7 +76,17 @@ public sealed partial class TestClassroom : IDisposable
     /// <summary>Answers requests whose path holds the text with an error status, until <see cref="Mend"/>.</summary>
     public void Fail(string pathPart, int status = 503) => _failures[pathPart] = status;
 
-    public void Mend() => _failures.Clear();
+    /// <summary>
+    /// Hangs up on requests whose path holds the text, unanswered and not acted on, until <see cref="Mend"/>; also on those
+    /// held back by <see cref="Hold"/> when they are let through.
+    /// </summary>
+    public void Drop(string pathPart) => _drops[pathPart] = true;
+
+    public void Mend()
+    {
+        _failures.Clear();
+        _drops.Clear();
+    }
 
     /// <summary>Keeps back the answers to requests whose path holds the text, until the result is disposed.</summary>
     public IDisposable Hold(string pathPart) => AddGate(pathPart, isAfter: false);
@@ -143,7 +154,9 @@ public sealed partial class TestClassroom : IDisposable
             await gate.Opened.Task;
 
         var after = gates.Where(gate => gate.IsAfter).Select(gate => gate.Opened.Task).ToList();
-        if (failure.Key is not null)
+        if (_drops.Keys.Any(part => path.Contains(part, StringComparison.Ordinal)))
+            context.Abort();
+        else if (failure.Key is not null)
             context.Response.StatusCode = failure.Value;
         else if (Tamper is not null || after.Count > 0)
             await TamperedBody.AnswerAsync(context, classroom.HandleAsync, said => Tamper?.Invoke(path, said) ?? said, Task.WhenAll(after));

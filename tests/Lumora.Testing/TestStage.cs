@@ -41,6 +41,15 @@ public partial class TestStage : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Runs the check on every frame from now on, until the result is disposed or the game restarts.</summary>
+    /// <remarks>What it throws fails the next <see cref="Until"/>.</remarks>
+    public IDisposable EveryFrame(Action check)
+    {
+        var watch = new FrameWatch(check);
+        Stage.Window.AddChild(watch);
+        return watch;
+    }
+
     public void RunFor(double seconds) => Host.RunFor(seconds);
 
     public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
@@ -86,5 +95,12 @@ public partial class TestStage : IDisposable
             return;
         Failures.Clear();
         ExceptionDispatchInfo.Throw(first);
+    }
+
+    private sealed class FrameWatch(Action check) : Component, IUpdated, IDisposable
+    {
+        public void OnUpdate() => check();
+
+        public void Dispose() => Node.Destroy();
     }
 }

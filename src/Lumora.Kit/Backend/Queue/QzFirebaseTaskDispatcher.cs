@@ -120,7 +120,6 @@ public sealed class QzFirebaseTaskDispatcher : Component
     private static async Task Send(string file)
     {
         QzFirebaseTask? sent = null;
-        var wasUntaken = false;
         try
         {
             var task = QzTaskFolder.Read(file);
@@ -131,7 +130,7 @@ public sealed class QzFirebaseTaskDispatcher : Component
             }
 
             await WaitForInternet();
-            (sent, wasUntaken) = (task, Folder.OnSending(task));
+            Folder.OnSending(sent = task);
             State.Sending.Raise(task);
             var answer = QzTaskAnswer.Of(task, await QzBackend.Call(task.name, arguments));
             Folder.Finish(file);
@@ -141,7 +140,8 @@ public sealed class QzFirebaseTaskDispatcher : Component
         {
             if (sent is not null)
             {
-                var isNotCarriedOut = wasUntaken && e is FunctionsException { IsAnswered: true };
+                // The backend knows each call by its nonce, and would have answered one that it had carried out as a success.
+                var isNotCarriedOut = e is FunctionsException { IsAnswered: true };
                 if (isNotCarriedOut)
                     Folder.OnNotCarriedOut(sent);
                 State.Failed.Raise(new QzTaskFailure(sent, isNotCarriedOut, Folder.IsQueued(sent.id)));

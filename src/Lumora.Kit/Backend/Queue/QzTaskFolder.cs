@@ -9,7 +9,7 @@ namespace QzGamekit;
 
 /// <summary>
 /// The queue's files: which comes next, which ids are used up, which tasks replace which, and which have surely not reached
-/// the backend.
+/// the backend's hands.
 /// </summary>
 internal sealed class QzTaskFolder
 {
@@ -22,8 +22,8 @@ internal sealed class QzTaskFolder
 
     private long? _lastId;
 
-    // The tasks that have never gone out, or whose every sending the backend answered with a failure. Any other task may
-    // have been carried out, whatever the disk says: a call that went out without an answer, or one from before this was kept.
+    // The tasks that have never gone out, or whose last sending the backend answered with a failure. Any other task may have
+    // been carried out: one that went out without an answer, or one queued before this was kept.
     private HashSet<string>? _untaken;
 
     private static string Folder => Path.Combine(QzKit.DataFolder, typeof(QzFirebaseTask).FullName!);
@@ -52,7 +52,7 @@ internal sealed class QzTaskFolder
         return task;
     }
 
-    /// <summary>Whether the task has surely not reached the backend: it never went out, or every answer was a failure.</summary>
+    /// <summary>Whether the task has surely not been carried out: it never went out, or the last answer was a failure.</summary>
     public bool IsUntaken(string id) => Untaken.Contains(id);
 
     /// <summary>Whether the task still waits on disk to be sent.</summary>
@@ -63,16 +63,13 @@ internal sealed class QzTaskFolder
     }
 
     /// <summary>Call just before the task goes out: from then on, and across a kill, it may have been carried out.</summary>
-    /// <returns>Whether it had surely not reached the backend until now.</returns>
-    public bool OnSending(QzFirebaseTask task)
+    public void OnSending(QzFirebaseTask task)
     {
-        var wasUntaken = Untaken.Remove(task.id);
-        if (wasUntaken)
+        if (Untaken.Remove(task.id))
             WriteUntaken();
-        return wasUntaken;
     }
 
-    /// <summary>The backend answered that it did not carry the task out, which it had surely not before: that holds again.</summary>
+    /// <summary>The backend answered that it did not carry the task out.</summary>
     public void OnNotCarriedOut(QzFirebaseTask task)
     {
         if (IsQueued(task.id) && Untaken.Add(task.id))

@@ -1,0 +1,297 @@
+using Newtonsoft.Json.Linq;
+using Lumora.Tests.Quiz;
+using QzGamekit;
+using QzGamekit.Game;
+
+namespace Lumora.Tests.Sync;
+
+/// <summary>
+/// A call whose answer is long in coming: the same pupil signs in again meanwhile, the class keeps failing it, or a newer
+/// choice takes its place in the queue. On every frame the pupil sees the call once, and sees what the class says beneath it.
+/// </summary>
+public sealed class WaitingCallTests
+{
+    private const int Coins = 100;
+    private const int TeacherCoins = 500;
+
+    // A map that the pupil's info may name without any effect: seeing it, the device has heard all that came before.
+    private const string MarkMap = "M-0099";
+
+    private static int s_Marks;
+
+    public enum Wait
+    {
+        /// <summary>The class takes the call and pushes at once, and only its answer is late: its word at sign-in holds the call.</summary>
+        ClassActs,
+
+        /// <summary>The class has not acted on the call by the time the pupil is back.</summary>
+        ClassLater,
+
+        /// <summary>The class answers every sending with a failure.</summary>
+        Failing,
+
+        /// <summary>The answer comes while nobody is signed in.</summary>
+        AnsweredAway,
+
+        /// <summary>The class reads the pupil for the sign-in before it takes the call, and answers the call first.</summary>
+        AnsweredDuringSignIn,
+    }
+
+    public enum Replaced
+    {
+        /// <summary>The class answered the older choice with a failure before the newer took its place.</summary>
+        AfterAFailure,
+
+        /// <summary>The older choice was on its way when the newer took its place, and then the class failed it.</summary>
+        FailedOnItsWay,
+
+        /// <summary>The older choice was on its way when the newer took its place, and then the class took it.</summary>
+        TakenOnItsWay,
+
+        /// <summary>The older choice was on its way when the newer took its place, and its connection was cut.</summary>
+        CutOnItsWay,
+    }
+
+    public static TheoryData<string, Wait, bool> SignInCases
+    {
+        get
+        {
+            var cases = new TheoryData<string, Wait, bool>();
+            foreach (var kind in new[] { "reward", "use", "hint", "evolution", "wear", "result" })
+            {
+                foreach (var wait in Enum.GetValues<Wait>())
+                {
+                    cases.Add(kind, wait, false);
+                    cases.Add(kind, wait, true);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    public static TheoryData<string, bool> FailingCases
+    {
+        get
+        {
+            var cases = new TheoryData<string, bool>();
+            foreach (var kind in new[] { "reward", "use", "hint", "evolution", "first avatar", "wear", "result" })
+            {
+                cases.Add(kind, false);
+                cases.Add(kind, true);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SignInCases))]
+    public void A_pupil_who_signs_in_again_sees_a_waiting_call_as_before(string kind, Wait wait, bool restarts)
+    {
+        var call = PupilCalls.All[kind];
+        var shown = Coins + call.Coins;
+        using var app = PupilCalls.Start(call.Pupil, Coins);
+        app.AllowReports("FunctionsException");
+        IDisposable? held = wait switch
+        {
+            Wait.ClassActs => app.Classroom.HoldAnswers(call.Function),
+            Wait.Failing => null,
+            _ => app.Classroom.Hold(call.Function),
+        };
+        if (wait == Wait.Failing)
+            app.Classroom.Fail(call.Function);
+
+        // Frames do not wait for answers that are held back. A failing call has been heard to fail once it goes out again.
+        app.Host.HoldsForOutside = false;
+        call.Make(app);
+        app.Until(() => app.Classroom.Calls(call.Function).Count > (wait == Wait.Failing ? 1 : 0));
+        Assert.Equal((shown, true), (QzPrefs.GetCoin(), call.IsMade(true)));
+
+        SignOut(app);
+        if (wait == Wait.AnsweredAway)
+            Answer(app, call, held);
+        if (restarts)
+        {
+            app.Restart();
+            app.Host.HoldsForOutside = false;
+        }
+
+        var signIns = app.Classroom.Calls(QzFirebaseTasks.SignIn).Count;
+        var signInHeld = wait == Wait.AnsweredDuringSignIn ? app.Classroom.HoldAnswers(QzFirebaseTasks.SignIn) : null;
+        using var watch = app.EveryFrame(() => Check(call, shown));
+        app.SignIn(call.Pupil);
+        if (signInHeld is not null)
+        {
+            app.Until(() => app.Classroom.Calls(QzFirebaseTasks.SignIn).Count > signIns);
+            Answer(app, call, held);
+            signInHeld.Dispose();
+        }
+
+        app.EnterWorld(tutorial: false);
+        HearTheClass(app, call.Pupil);
+
+        held?.Dispose();
+        app.Classroom.Mend();
+        app.Host.HoldsForOutside = true;
+        app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == shown);
+        HearTheClass(app, call.Pupil);
+        Assert.Equal((shown, true), (QzPrefs.GetCoin(), call.IsMade(true)));
+    }
+
+    [Theory]
+    [MemberData(nameof(FailingCases))]
+    public void What_the_teacher_writes_shows_beneath_a_call_that_the_class_keeps_failing(string kind, bool restarts)
+    {
+        var call = PupilCalls.All[kind];
+        using var app = PupilCalls.Start(call.Pupil, Coins);
+        app.AllowReports("FunctionsException");
+        app.Classroom.Fail(call.Function);
+        call.Make(app);
+        app.Until(() => app.Classroom.Calls(call.Function).Count > 1);
+        if (restarts)
+        {
+            app.Restart();
+            app.EnterWorld(tutorial: false);
+        }
+
+        // The teacher's coins show once the call has failed again, and never go back; so does the avatar given meanwhile.
+        var (start, end) = (Coins + call.Coins, TeacherCoins + call.Coins);
+        var isTeacherSeen = false;
+        using var watch = app.EveryFrame(() =>
+        {
+            isTeacherSeen |= QzPrefs.GetCoin() == end;
+            Assert.True(QzPrefs.GetCoin() == end || (QzPrefs.GetCoin() == start && !isTeacherSeen), $"{QzPrefs.GetCoin()} coins are shown.");
+            Assert.True(call.IsMade(true), "The call is not shown as made.");
+        });
+        var sent = app.Classroom.Calls(call.Function).Count;
+        app.Classroom.WritePupil(call.Pupil, "info/coin", TeacherCoins);
+        app.Classroom.WritePupil(call.Pupil, "avatars/owl-1", new JObject { ["isActive"] = true });
+        app.Until(() => QzPrefs.GetCoin() == end && AvatarWardrobe.Owns("owl-1") && app.Classroom.Calls(call.Function).Count > sent + 1);
+
+        app.Classroom.Mend();
+        app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == end);
+        HearTheClass(app, call.Pupil);
+        Assert.Equal((end, true), (QzPrefs.GetCoin(), AvatarWardrobe.Owns("owl-1")));
+    }
+
+    [Fact]
+    public void A_result_queued_by_the_last_build_is_sent_and_counts_once()
+    {
+        var call = PupilCalls.All["result"];
+        using var app = PupilCalls.Start(call.Pupil, Coins);
+        app.Host.IsNetworkReachable = false;
+        call.Make(app);
+
+        // That build kept no record of which calls had surely not gone out, nor what a result paid.
+        var file = Directory.GetFiles(Path.Combine(app.Settings.DataFolder, typeof(QzFirebaseTask).FullName!))
+            .Single(file => File.ReadAllText(file).Contains(QzFirebaseTasks.AddStatistic, StringComparison.Ordinal));
+        var task = Lumora.Services.JsonText.ParseObject(File.ReadAllText(file));
+        var payload = Lumora.Services.JsonText.ParseObject((string)task["json"]!);
+        Assert.Equal(3, (int?)payload["coins"]);
+        payload.Remove("coins");
+        task["json"] = payload.ToString();
+        app.Restart(() =>
+        {
+            File.WriteAllText(file, task.ToString());
+            File.Delete(Path.Combine(app.Settings.DataFolder, typeof(QzFirebaseTask).FullName + ".untaken"));
+        });
+        app.Host.IsNetworkReachable = true;
+        app.EnterWorld(tutorial: false);
+        using var watch = app.EveryFrame(() => Assert.Equal(Coins + call.Coins, QzPrefs.GetCoin()));
+        app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == Coins + call.Coins);
+        HearTheClass(app, call.Pupil);
+        Assert.Equal(Sheets.Id(9), (string?)app.Classroom.Calls(QzFirebaseTasks.AddStatistic).Single()["sheet"]);
+    }
+
+    [Theory]
+    [InlineData(Replaced.AfterAFailure)]
+    [InlineData(Replaced.FailedOnItsWay)]
+    [InlineData(Replaced.TakenOnItsWay)]
+    [InlineData(Replaced.CutOnItsWay)]
+    public void A_choice_that_a_newer_one_replaced_in_the_queue_holds_nothing_back(Replaced replaced)
+    {
+        using var app = TestApp.SignedIn("s02");
+        app.AllowReports("FunctionsException");
+        var held = replaced == Replaced.AfterAFailure ? null : app.Classroom.Hold(QzFirebaseTasks.SelectAvatar);
+        if (replaced is Replaced.AfterAFailure or Replaced.FailedOnItsWay)
+            app.Classroom.Fail(QzFirebaseTasks.SelectAvatar);
+
+        app.Host.HoldsForOutside = false;
+        Wear(app, "cat", "cat-1");
+        app.Until(() => app.Classroom.Calls(QzFirebaseTasks.SelectAvatar).Count > (replaced == Replaced.AfterAFailure ? 1 : 0));
+        Wear(app, "fox", "fox-1");
+        Assert.Equal("fox-1", QzPrefs.GetAvatarID());
+        if (replaced == Replaced.CutOnItsWay)
+            app.Classroom.Drop(QzFirebaseTasks.SelectAvatar);
+
+        // The older choice's sending ends; the newer goes out once the class works again.
+        var sent = app.Classroom.Calls(QzFirebaseTasks.SelectAvatar).Count;
+        held?.Dispose();
+        app.Until(() => app.Classroom.Calls(QzFirebaseTasks.SelectAvatar).Count > sent || replaced == Replaced.TakenOnItsWay);
+        app.Classroom.Mend();
+        app.Host.HoldsForOutside = true;
+        app.Until(() => !QzFirebaseTask.Collection.Any() && (string?)app.Classroom.ReadPupil("s02", "info/avatar") == "fox-1");
+        HearTheClass(app, "s02");
+        Assert.Equal("fox-1", QzPrefs.GetAvatarID());
+
+        // Another device puts on another avatar: nothing that this one sent is still waiting to hold it back.
+        app.Classroom.WritePupil("s02", "info/avatar", "cat-1");
+        app.Until(() => QzPrefs.GetAvatarID() == "cat-1");
+    }
+
+    private static void Wear(TestApp app, string group, string avatar)
+    {
+        app.Tap("open-avatars");
+        app.Tap($"group-{group}");
+        app.Tap($"evolution-{avatar}");
+        app.Tap("use-avatar");
+        app.Press(Key.Escape);
+        app.Until(() => QzPrefs.GetAvatarID() == avatar && app.FindAll("open-menu").Any(app.CanReach));
+    }
+
+    private static void Check(PupilCall call, int shown)
+    {
+        if (!QzPrefs.HasUser)
+            return;
+
+        Assert.True(QzPrefs.GetCoin() == shown, $"{QzPrefs.GetCoin()} coins are shown.");
+        Assert.True(call.IsMade(true), "The call is not shown as made.");
+    }
+
+    /// <summary>Lets the call through, and waits until its answer has come.</summary>
+    private static void Answer(TestApp app, PupilCall call, IDisposable? held)
+    {
+        held?.Dispose();
+        app.Until(() => !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
+    }
+
+    /// <summary>Goes back to the world from wherever the call left the pupil, and signs out through the menu.</summary>
+    private static void SignOut(TestApp app)
+    {
+        string[] ways = ["dialog-leave/yes", "result/to-map", "hud/leave"];
+        for (var step = 0; !app.FindAll("open-menu").Any(app.CanReach); step++)
+        {
+            Assert.True(step < 20, "The world did not come back.");
+            if (ways.SelectMany(app.FindAll).FirstOrDefault(app.CanReach) is { } way)
+                app.Tap(way);
+            else
+                app.Press(Key.Escape);
+            app.RunFor(0.5);
+        }
+
+        app.Tap("open-menu");
+        app.Tap("menu/sign-out");
+        app.Tap("sign-out-question/yes");
+        app.Until(() => !QzPrefs.HasUser && app.FindAll("sign-in-submit").Any(app.CanReach));
+    }
+
+    /// <summary>Runs until the device has heard all that the class has pushed so far, and the rewards of the latest stamp.</summary>
+    private static void HearTheClass(TestApp app, string pupil)
+    {
+        var mark = $"mark-{++s_Marks}";
+        app.Classroom.WritePupil(pupil, $"info/cursor/maps/{MarkMap}", mark);
+        app.Until(() => QzPrefs.GetCursorMapSheet(MarkMap) == mark
+            && QzPrefs.GetRewardsTimestamp() == (string?)app.Classroom.ReadPupil(pupil, "rewards"));
+    }
+}
