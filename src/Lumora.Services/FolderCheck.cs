@@ -32,7 +32,7 @@ public static class FolderCheck
         if (File.Exists(path))
             return new FolderFault("it is a file, not a folder", IsFull: false);
         if (Ancestors(path).FirstOrDefault(File.Exists) is { } file)
-            return new FolderFault($"{file} is a file, not a folder", IsFull: false);
+            return new FolderFault($"{OneLine.Escape(file)} is a file, not a folder", IsFull: false);
         if (Full.Contains(failure.HResult))
             return new FolderFault("its disk is full", IsFull: true);
         if (ReadOnly.Contains(failure.HResult))

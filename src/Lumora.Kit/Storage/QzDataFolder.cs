@@ -7,7 +7,7 @@ public static class QzDataFolder
 {
     /// <returns>One line that names the folder, what is wrong with it and the setting that picks another; null when it can be used.</returns>
     public static string? Fault(string product, string folder) => FolderCheck.Find(folder) is { } fault
-        ? $"{product} cannot use its data folder {folder}: {fault.Words}. The setting DataFolder picks another."
+        ? $"{product} cannot use its data folder {OneLine.Escape(folder)}: {fault.Words}. The setting DataFolder picks another."
         : null;
 
     /// <summary>

@@ -21,12 +21,14 @@ public sealed class ProgramTests
         Directory.CreateDirectory(folder.Combine("torn", "Classroom"));
         await File.WriteAllTextAsync(folder.Combine("torn", "Classroom", "class.json"), "{\"teachers\":{");
         using var held = DataFolderLock.TryAcquire(folder.Combine("held"));
+        using var heldOnTwoLines = DataFolderLock.TryAcquire(folder.Combine("held\nhere"));
         await using var stranger = await LoopbackHost.StartAsync(
             new IPEndPoint(IPAddress.Loopback, 0), context => context.Response.WriteAsync("hello"));
         var cases = new (string Words, string DataFolder, string DatabaseUrl, string CdnUrl)[]
         {
             ("Services:CdnUrl", folder.Combine("data"), "http://127.0.0.1:0/db", "nonsense"),
             ("already running", folder.Combine("held"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
+            ($"already running with the data folder {folder.Combine(@"held\nhere")}.", folder.Combine("held\nhere"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
             ("is held by something", folder.Combine("data"), $"{stranger.Url}/db", "http://127.0.0.1:0/cdn"),
             ("cannot use", folder.Combine("a-file", "data"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
             ("class.json", folder.Combine("torn"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
@@ -64,12 +66,14 @@ public sealed class ProgramTests
         Directory.CreateDirectory(folder.Combine("fine"));
         await File.WriteAllTextAsync(folder.Combine("fine", "Classroom"), "");
         await File.WriteAllTextAsync(folder.Combine("fine", DataFolderLock.FileName), "");
+        await File.WriteAllTextAsync(folder.Combine("a\nfile\u001b[2J"), "");
         var cases = new (string DataFolder, string Fault, string Embedded)[]
         {
             (folder.Combine("a-file"), $"{folder.Combine("a-file")}: it is a file", "true"),
             (folder.Combine("a-file", "data"), $"{folder.Combine("a-file", "data")}: {folder.Combine("a-file")} is a file", "true"),
             (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "true"),
             (folder.Combine("fine"), $"{folder.Combine("fine", "Classroom")}: it is a file", "true"),
+            (folder.Combine("a\nfile\u001b[2J"), $"{folder.Combine(@"a\nfile\u001B[2J")}: it is a file", "true"),
 
             // Without the classroom the game goes on, and its window explains it.
             (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "false"),
