@@ -21,8 +21,8 @@ try
     if (QzDataFolder.Fault(settings.Product.Name, settings.DataFolder) is { } fault)
     {
         if (settings.EmbeddedClassroom)
-            throw new StartException(fault);
-        Console.Error.WriteLine(fault);
+            throw new StartException(fault.Line);
+        Console.Error.WriteLine(fault.Line);
     }
 
     using var classroom = settings.EmbeddedClassroom ? new EmbeddedClassroom(settings) : null;

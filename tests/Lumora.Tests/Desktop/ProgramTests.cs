@@ -67,32 +67,62 @@ public sealed class ProgramTests
         await File.WriteAllTextAsync(folder.Combine("fine", "Classroom"), "");
         await File.WriteAllTextAsync(folder.Combine("fine", DataFolderLock.FileName), "");
         await File.WriteAllTextAsync(folder.Combine("a\nfile\u001b[2J"), "");
-        var cases = new (string DataFolder, string Fault, string Embedded)[]
+        var tooLong = folder.Combine(new string('x', 256));
+        var cases = new List<(string DataFolder, string Fault, string Embedded)>
         {
             (folder.Combine("a-file"), $"{folder.Combine("a-file")}: it is a file", "true"),
             (folder.Combine("a-file", "data"), $"{folder.Combine("a-file", "data")}: {folder.Combine("a-file")} is a file", "true"),
             (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "true"),
             (folder.Combine("fine"), $"{folder.Combine("fine", "Classroom")}: it is a file", "true"),
             (folder.Combine("a\nfile\u001b[2J"), $"{folder.Combine(@"a\nfile\u001B[2J")}: it is a file", "true"),
+            (tooLong, $"{tooLong}: its name is longer than the system allows", "true"),
+            (Path.Combine(tooLong, "data"), $"{Path.Combine(tooLong, "data")}: its name is longer than the system allows", "true"),
 
             // Without the classroom the game goes on, and its window explains it.
             (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "false"),
         };
         File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
 
-        foreach (var (dataFolder, fault, embedded) in cases)
+        // Only an administrator may mark a folder so that nobody can change it, and then not even an administrator can.
+        if (Environment.IsPrivilegedProcess)
         {
-            var (code, lines) = await Run("--DataFolder", dataFolder, "--Classroom:Embedded", embedded, "--Services:DatabaseUrl", "http://127.0.0.1:0/db");
-
-            Assert.Equal(1, code);
-            Assert.Equal(embedded == "true" ? 1 : 2, lines.Length);
-            Assert.Contains($"cannot use its data folder {fault}", lines[0], StringComparison.Ordinal);
-            Assert.EndsWith("The setting DataFolder picks another.", lines[0], StringComparison.Ordinal);
+            Directory.CreateDirectory(folder.Combine("frozen"));
+            await Immutable(folder.Combine("frozen"), true);
+            cases.Add((folder.Combine("frozen"), $"{folder.Combine("frozen")}: the system lets nobody write there", "true"));
+            cases.Add((folder.Combine("frozen", "data"), $"{folder.Combine("frozen", "data")}: the system lets nobody write there", "true"));
         }
 
-        Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories));
-        File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
+
+        try
+        {
+            foreach (var (dataFolder, fault, embedded) in cases)
+            {
+                var (code, lines) = await Run("--DataFolder", dataFolder, "--Classroom:Embedded", embedded, "--Services:DatabaseUrl", "http://127.0.0.1:0/db");
+
+                Assert.Equal(1, code);
+                Assert.Equal(embedded == "true" ? 1 : 2, lines.Length);
+                Assert.Contains($"cannot use its data folder {fault}", lines[0], StringComparison.Ordinal);
+                Assert.EndsWith("The setting DataFolder picks another.", lines[0], StringComparison.Ordinal);
+            }
+
+            Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (Directory.Exists(folder.Combine("frozen")))
+                await Immutable(folder.Combine("frozen"), false);
+        }
+    }
+
+    /// <summary>Marks a folder so that nobody may change it, or takes the mark away. It fails where the system has no such mark.</summary>
+    private static async Task Immutable(string folder, bool isMarked)
+    {
+        using var marking = Process.Start(new ProcessStartInfo("chattr", [isMarked ? "+i" : "-i", folder]) { RedirectStandardError = true })!;
+        var said = await marking.StandardError.ReadToEndAsync();
+        await marking.WaitForExitAsync();
+        Assert.True(marking.ExitCode == 0, $"chattr could not mark {folder}: {said}");
     }
 
     /// <summary>

@@ -81,8 +81,12 @@ public sealed class RefusingDiskTests
             app.AcceptPrivacy();
             app.Until(() => app.IsShown("system-disorder") && app.Shows(Captions.Shell.CannotUseFolder));
             Assert.False(app.Shows(Captions.Shell.CannotSave));
-            var line = Assert.Single(app.Reports, report => report.message.Contains("setting DataFolder", StringComparison.Ordinal)).message;
-            Assert.Equal((true, false), (line.Contains($"{dataFolder}: ", StringComparison.Ordinal), line.Contains('\n', StringComparison.Ordinal)));
+            var report = Assert.Single(app.Reports, report => report.message.Contains("setting DataFolder", StringComparison.Ordinal));
+            Assert.Equal((true, false), (report.message.Contains($"{dataFolder}: ", StringComparison.Ordinal), report.message.Contains('\n', StringComparison.Ordinal)));
+
+            // Our words say what is wrong, and the system's own go with them.
+            var said = Assert.ThrowsAny<IOException>(() => Directory.CreateDirectory(dataFolder)).Message;
+            Assert.Contains($"System:{said}", report.tagList!);
             Assert.Equal([folder.Combine("file")], Directory.GetFileSystemEntries(folder.Path));
             Assert.Equal(0, new FileInfo(folder.Combine("file")).Length);
             app.Screenshot("cannot-use-folder");
