@@ -96,6 +96,27 @@ public sealed class RefusingDiskTests
         }
     }
 
+    [Fact]
+    public void The_notice_that_the_data_folder_cannot_be_used_lies_over_no_button_of_the_dialog_beneath_it()
+    {
+        using var classroom = new TestClassroom();
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine("file"), "");
+        using var app = new TestApp(TestKit.SettingsFor(classroom, folder.Combine("file")), seed: 1);
+        app.AllowReports("");
+
+        app.AcceptPrivacy();
+        app.Until(() => app.IsShown("system-disorder") && app.Shows(Captions.Shell.CannotUseFolder));
+        app.RunFor(0.5);
+        var notice = app.Find("toast").StageRect;
+        var buttons = app.Find("system-disorder").FindAll<Button>(activeOnly: true).Select(button => button.Node).Where(app.CanReach).ToList();
+        Assert.Equal(["retry", "system-reset"], buttons.Select(button => button.Name));
+        Assert.All(buttons, button => Assert.False(button.StageRect.Overlaps(notice), $"The notice lies over {button}."));
+
+        app.Tap("system-reset");
+        Assert.True(app.IsShown("launcher-reset-question") && app.Shows(Captions.Shell.CannotUseFolder));
+    }
+
     /// <summary>An action whose write is refused ends there, and the frame goes on.</summary>
     private static void LetRefusedActionsPass(TestApp app) => app.Stage.Failed += _ => app.Failures.RemoveAll(AtomicFile.IsDiskFailure);
 
