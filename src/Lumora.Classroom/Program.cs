@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Lumora.Classroom;
+using Lumora.Services;
 
 try
 {
@@ -11,7 +12,7 @@ try
     var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-    Console.WriteLine($"The demo classroom is open at {server.Url}, with its files in {settings.DataFolder}. Ctrl+C closes it.");
+    Console.WriteLine($"The demo classroom is open at {server.Url}, with its files in {OneLine.Escape(settings.DataFolder)}. Ctrl+C closes it.");
     await stopped.Task;
     return 0;
 

@@ -46,7 +46,7 @@ public sealed class QzKit : IDisposable
         if (kit.Preferences.LoadFailure is { } failure)
             QzServerLog.LogException(failure, "QzKit::Start");
         if (QzDataFolder.Fault(settings.Product.Name, kit.m_DataFolder) is { } fault)
-            QzServerLog.LogError(fault, "QzKit::Start");
+            QzServerLog.LogError(fault.Line, "QzKit::Start", $"System:{fault.Cause}");
     }
 
     void IDisposable.Dispose()

@@ -6,6 +6,9 @@ namespace Lumora.Services;
 /// </summary>
 public static class FolderCheck
 {
+    // Linux and macOS give it for what no permission allows, and the runtime passes it on inside its refusal.
+    private const int NotPermitted = 1;
+
     // The system's numbers for a disk that takes nothing more, or only reads: Linux, macOS, then Windows.
     private static readonly int[] Full = [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
     private static readonly int[] ReadOnly = [30, unchecked((int)0x80070013)];
@@ -29,17 +32,30 @@ public static class FolderCheck
 
     private static FolderFault Explain(string path, Exception failure)
     {
+        var (words, isFull) = Reason(path, failure);
+        var cause = failure.InnerException is { } inner ? $"{failure.Message} ({inner.Message})" : failure.Message;
+        return new FolderFault(words, isFull, cause);
+    }
+
+    private static (string Words, bool IsFull) Reason(string path, Exception failure)
+    {
         if (File.Exists(path))
-            return new FolderFault("it is a file, not a folder", IsFull: false);
+            return ("it is a file, not a folder", false);
         if (Ancestors(path).FirstOrDefault(File.Exists) is { } file)
-            return new FolderFault($"{file} is a file, not a folder", IsFull: false);
+            return ($"{OneLine.Escape(file)} is a file, not a folder", false);
+        if (failure is PathTooLongException)
+            return ("its name is longer than the system allows", false);
         if (Full.Contains(failure.HResult))
-            return new FolderFault("its disk is full", IsFull: true);
+            return ("its disk is full", true);
         if (ReadOnly.Contains(failure.HResult))
-            return new FolderFault("its disk can only be read", IsFull: false);
+            return ("its disk can only be read", false);
+
+        // A refusal that no permission explains, such as a folder marked so that nobody may change it.
+        if (failure is UnauthorizedAccessException { InnerException.HResult: NotPermitted })
+            return ("the system lets nobody write there", false);
         if (failure is UnauthorizedAccessException)
-            return new FolderFault("this user may not write there", IsFull: false);
-        return new FolderFault("nothing can be written there", IsFull: false);
+            return ("this user may not write there", false);
+        return ("nothing can be written there", false);
     }
 
     private static IEnumerable<string> Ancestors(string path)

@@ -3,6 +3,7 @@ using Lumora.Classroom;
 using Lumora.Desktop;
 using Lumora.Engine.Formulas;
 using Lumora.Screens;
+using Lumora.Services;
 using QzGamekit;
 
 // Each of these is slow the first time, so they get ready while the start is checked and the window opens.
@@ -14,14 +15,14 @@ try
     // Whatever can stop the start is decided before the window's library is touched, which may print lines of its own.
     var settings = QzSettings.Load(args);
     using var folder = DataFolderLock.TryAcquire(settings.DataFolder)
-        ?? throw new StartException($"{settings.Product.Name} is already running with the data folder {settings.DataFolder}.");
+        ?? throw new StartException($"{settings.Product.Name} is already running with the data folder {OneLine.Escape(settings.DataFolder)}.");
 
     // The demo classroom cannot do without its files. The game plays on, and its window tells the pupil to fetch the teacher.
     if (QzDataFolder.Fault(settings.Product.Name, settings.DataFolder) is { } fault)
     {
         if (settings.EmbeddedClassroom)
-            throw new StartException(fault);
-        Console.Error.WriteLine(fault);
+            throw new StartException(fault.Line);
+        Console.Error.WriteLine(fault.Line);
     }
 
     using var classroom = settings.EmbeddedClassroom ? new EmbeddedClassroom(settings) : null;

@@ -204,9 +204,9 @@ public sealed class DataStore
     {
         var folder = Path.GetDirectoryName(file)!;
         if (FolderCheck.Find(folder) is { } fault)
-            throw new ClassroomException($"The classroom cannot use its data folder {folder}: {fault.Words}. The setting DataFolder picks another.");
+            throw new ClassroomException($"The classroom cannot use its data folder {OneLine.Escape(folder)}: {fault.Words}. The setting DataFolder picks another.");
         if (Directory.Exists(file))
-            throw new ClassroomException($"The classroom cannot use {file}: it is a folder, not a file.");
+            throw new ClassroomException($"The classroom cannot use {OneLine.Escape(file)}: it is a folder, not a file.");
 
         try
         {
@@ -215,12 +215,12 @@ public sealed class DataStore
         catch (JsonException e)
         {
             var place = e is JsonReaderException { LineNumber: > 0 } at ? $" near line {at.LineNumber}, position {at.LinePosition}" : "";
-            throw new ClassroomException($"The classroom cannot read {file}: it is damaged{place}. Mend it, or move it away for a new class.");
+            throw new ClassroomException($"The classroom cannot read {OneLine.Escape(file)}: it is damaged{place}. Mend it, or move it away for a new class.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             var why = e is UnauthorizedAccessException ? "this user may not read or write it" : "it cannot be read or written";
-            throw new ClassroomException($"The classroom cannot use {file}: {why}.");
+            throw new ClassroomException($"The classroom cannot use {OneLine.Escape(file)}: {why}.");
         }
     }
 

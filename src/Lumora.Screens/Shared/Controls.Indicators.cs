@@ -74,7 +74,8 @@ public static partial class Controls
 
     /// <summary>A line that shows near the bottom of the screen for a moment, in place of any earlier one.</summary>
     /// <param name="above">What it speaks of; without it, it stands near the bottom.</param>
-    public static void Toast(string text, string icon = "info", float seconds = 2.6f, Node? above = null)
+    /// <param name="keepsClear">It moves to the top while near the bottom it would lie over a button or an open sheet.</param>
+    public static void Toast(string text, string icon = "info", float seconds = 2.6f, Node? above = null, bool keepsClear = false)
     {
         var canvas = Stage.Current.Canvas;
         foreach (var earlier in canvas.Children.Where(child => child.Name == "toast").ToList())
@@ -86,6 +87,8 @@ public static partial class Controls
         var toast = canvas.AddChild(Row(8, Icon(icon, 24, Theme.Sun.Face), label).Named("toast").IgnoringPointer()
             .Padded(new Insets(14, 10, 18, 10)).At(Anchor.Bottom, 0, height)
             .With(new Box(Theme.Ink, 22) { BorderColor = Theme.SoftInk, BorderWidth = 2 }));
+        if (keepsClear)
+            toast.Add(new ClearPlace(height, fromTop: 24));
         toast.PopIn();
         toast.After(seconds, () => toast.FadeTo(0, 0.25f));
         toast.With(new QzUIAppearFading { m_AppearTime = seconds + 0.25f }).Add(new Visibility()).Hidden.Bind(() => toast.Destroy());

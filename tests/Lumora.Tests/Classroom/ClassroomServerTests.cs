@@ -89,6 +89,7 @@ public class ClassroomServerTests : ClassroomTest
     {
         using var folder = new TempFolder();
         await File.WriteAllTextAsync(folder.Combine("a-file"), "");
+        await File.WriteAllTextAsync(folder.Combine("a\nfile"), "");
         Directory.CreateDirectory(folder.Combine("odd", "class.json"));
         Directory.CreateDirectory(folder.Combine("torn"));
         await File.WriteAllTextAsync(folder.Combine("torn", "class.json"), "{\"teachers\":\n{");
@@ -97,6 +98,7 @@ public class ClassroomServerTests : ClassroomTest
         {
             (folder.Combine("a-file"), $"its data folder {folder.Combine("a-file")}: it is a file, not a folder. The setting DataFolder picks another."),
             (folder.Combine("a-file", "data"), $"its data folder {folder.Combine("a-file", "data")}: {folder.Combine("a-file")} is a file, not a folder. The setting DataFolder picks another."),
+            (folder.Combine("a\nfile", "data"), $"its data folder {folder.Combine(@"a\nfile", "data")}: {folder.Combine(@"a\nfile")} is a file, not a folder. The setting DataFolder picks another."),
             (folder.Combine("odd"), $"{folder.Combine("odd", "class.json")}: it is a folder, not a file."),
             (folder.Combine("torn"), $"{folder.Combine("torn", "class.json")}: it is damaged near line 2, position 1. Mend it, or move it away for a new class."),
         };

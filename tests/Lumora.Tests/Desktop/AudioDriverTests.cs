@@ -4,26 +4,24 @@ namespace Lumora.Tests.Desktop;
 
 public sealed class AudioDriverTests
 {
-    private static readonly string[] Linux = ["pipewire", "pulseaudio", "alsa", "jack", "disk", "dummy"];
+    // The library's own list on Linux, in its order.
+    private static readonly string[] Linux = ["pipewire", "pulseaudio", "alsa", "sndio", "jack", "disk", "dummy"];
 
     [Fact]
-    public void The_sound_card_library_is_asked_only_where_the_system_lists_a_card()
+    public void Without_a_card_only_the_sound_card_library_is_left_out_and_every_way_to_a_server_is_left_to_the_library()
     {
-        using var runtime = new TempFolder();
-        Directory.CreateDirectory(runtime.Combine("pulse"));
-        File.WriteAllText(runtime.Combine("pulse", "native"), "");
+        // Where our own look finds no server: its client may still find one through its configuration or a socket of the system.
         using var bare = new TempFolder();
+        const string Others = "pipewire,pulseaudio,sndio,jack";
         var cases = new (string? Driver, string[] Drivers, bool HasCard, string Environment)[]
         {
             (null, Linux, true, ""),
-            (null, Linux, true, $"XDG_RUNTIME_DIR={runtime.Path}"),
             (null, Linux, false, "SDL_AUDIO_DRIVER=alsa"),
-            (AudioDriver.None, Linux, false, ""),
-            (AudioDriver.None, Linux, false, $"XDG_RUNTIME_DIR={bare.Path}"),
-            (AudioDriver.None, Linux, false, "XDG_RUNTIME_DIR=relative"),
-            ("pulseaudio", Linux, false, $"XDG_RUNTIME_DIR={runtime.Path}"),
-            ("pulseaudio", Linux, false, "PULSE_SERVER=tcp:speaker.local"),
-            ("pipewire,pulseaudio", Linux, false, "PIPEWIRE_REMOTE=pipewire-1 PULSE_SERVER=tcp:speaker.local"),
+            (Others, Linux, false, ""),
+            (Others, Linux, false, $"XDG_RUNTIME_DIR={bare.Path}"),
+            (Others, Linux, false, "PULSE_SERVER=tcp:speaker.local"),
+            ("pulseaudio,jack", ["pulseaudio", "alsa", "jack", "disk", "dummy"], false, ""),
+            (AudioDriver.None, ["alsa", "disk", "dummy"], false, ""),
             (null, ["coreaudio", "disk", "dummy"], false, ""),
             (null, ["wasapi", "directsound", "disk", "dummy"], false, ""),
         };
@@ -31,7 +29,7 @@ public sealed class AudioDriverTests
         foreach (var (driver, drivers, hasCard, environment) in cases)
         {
             var variables = environment.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
-            Assert.True(driver == AudioDriver.Choose(drivers, variables.GetValueOrDefault, hasCard), $"{environment}, card: {hasCard}");
+            Assert.True(driver == AudioDriver.Choose(drivers, variables.GetValueOrDefault, hasCard), $"{string.Join(',', drivers)}; {environment}, card: {hasCard}");
         }
     }
 

@@ -21,12 +21,14 @@ public sealed class ProgramTests
         Directory.CreateDirectory(folder.Combine("torn", "Classroom"));
         await File.WriteAllTextAsync(folder.Combine("torn", "Classroom", "class.json"), "{\"teachers\":{");
         using var held = DataFolderLock.TryAcquire(folder.Combine("held"));
+        using var heldOnTwoLines = DataFolderLock.TryAcquire(folder.Combine("held\nhere"));
         await using var stranger = await LoopbackHost.StartAsync(
             new IPEndPoint(IPAddress.Loopback, 0), context => context.Response.WriteAsync("hello"));
         var cases = new (string Words, string DataFolder, string DatabaseUrl, string CdnUrl)[]
         {
             ("Services:CdnUrl", folder.Combine("data"), "http://127.0.0.1:0/db", "nonsense"),
             ("already running", folder.Combine("held"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
+            ($"already running with the data folder {folder.Combine(@"held\nhere")}.", folder.Combine("held\nhere"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
             ("is held by something", folder.Combine("data"), $"{stranger.Url}/db", "http://127.0.0.1:0/cdn"),
             ("cannot use", folder.Combine("a-file", "data"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
             ("class.json", folder.Combine("torn"), "http://127.0.0.1:0/db", "http://127.0.0.1:0/cdn"),
@@ -64,31 +66,63 @@ public sealed class ProgramTests
         Directory.CreateDirectory(folder.Combine("fine"));
         await File.WriteAllTextAsync(folder.Combine("fine", "Classroom"), "");
         await File.WriteAllTextAsync(folder.Combine("fine", DataFolderLock.FileName), "");
-        var cases = new (string DataFolder, string Fault, string Embedded)[]
+        await File.WriteAllTextAsync(folder.Combine("a\nfile\u001b[2J"), "");
+        var tooLong = folder.Combine(new string('x', 256));
+        var cases = new List<(string DataFolder, string Fault, string Embedded)>
         {
             (folder.Combine("a-file"), $"{folder.Combine("a-file")}: it is a file", "true"),
             (folder.Combine("a-file", "data"), $"{folder.Combine("a-file", "data")}: {folder.Combine("a-file")} is a file", "true"),
             (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "true"),
             (folder.Combine("fine"), $"{folder.Combine("fine", "Classroom")}: it is a file", "true"),
+            (folder.Combine("a\nfile\u001b[2J"), $"{folder.Combine(@"a\nfile\u001B[2J")}: it is a file", "true"),
+            (tooLong, $"{tooLong}: its name is longer than the system allows", "true"),
+            (Path.Combine(tooLong, "data"), $"{Path.Combine(tooLong, "data")}: its name is longer than the system allows", "true"),
 
             // Without the classroom the game goes on, and its window explains it.
             (folder.Combine("locked"), $"{folder.Combine("locked")}: this user may not write there", "false"),
         };
         File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
 
-        foreach (var (dataFolder, fault, embedded) in cases)
+        // Only an administrator may mark a folder so that nobody can change it, and then not even an administrator can.
+        if (Environment.IsPrivilegedProcess)
         {
-            var (code, lines) = await Run("--DataFolder", dataFolder, "--Classroom:Embedded", embedded, "--Services:DatabaseUrl", "http://127.0.0.1:0/db");
-
-            Assert.Equal(1, code);
-            Assert.Equal(embedded == "true" ? 1 : 2, lines.Length);
-            Assert.Contains($"cannot use its data folder {fault}", lines[0], StringComparison.Ordinal);
-            Assert.EndsWith("The setting DataFolder picks another.", lines[0], StringComparison.Ordinal);
+            Directory.CreateDirectory(folder.Combine("frozen"));
+            await Immutable(folder.Combine("frozen"), true);
+            cases.Add((folder.Combine("frozen"), $"{folder.Combine("frozen")}: the system lets nobody write there", "true"));
+            cases.Add((folder.Combine("frozen", "data"), $"{folder.Combine("frozen", "data")}: the system lets nobody write there", "true"));
         }
 
-        Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories));
-        File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var before = Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories);
+
+        try
+        {
+            foreach (var (dataFolder, fault, embedded) in cases)
+            {
+                var (code, lines) = await Run("--DataFolder", dataFolder, "--Classroom:Embedded", embedded, "--Services:DatabaseUrl", "http://127.0.0.1:0/db");
+
+                Assert.Equal(1, code);
+                Assert.Equal(embedded == "true" ? 1 : 2, lines.Length);
+                Assert.Contains($"cannot use its data folder {fault}", lines[0], StringComparison.Ordinal);
+                Assert.EndsWith("The setting DataFolder picks another.", lines[0], StringComparison.Ordinal);
+            }
+
+            Assert.Equal(before, Directory.GetFileSystemEntries(folder.Path, "*", SearchOption.AllDirectories));
+        }
+        finally
+        {
+            File.SetUnixFileMode(folder.Combine("locked"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (Directory.Exists(folder.Combine("frozen")))
+                await Immutable(folder.Combine("frozen"), false);
+        }
+    }
+
+    /// <summary>Marks a folder so that nobody may change it, or takes the mark away. It fails where the system has no such mark.</summary>
+    private static async Task Immutable(string folder, bool isMarked)
+    {
+        using var marking = Process.Start(new ProcessStartInfo("chattr", [isMarked ? "+i" : "-i", folder]) { RedirectStandardError = true })!;
+        var said = await marking.StandardError.ReadToEndAsync();
+        await marking.WaitForExitAsync();
+        Assert.True(marking.ExitCode == 0, $"chattr could not mark {folder}: {said}");
     }
 
     /// <summary>

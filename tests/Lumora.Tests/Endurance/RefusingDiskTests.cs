@@ -81,8 +81,12 @@ public sealed class RefusingDiskTests
             app.AcceptPrivacy();
             app.Until(() => app.IsShown("system-disorder") && app.Shows(Captions.Shell.CannotUseFolder));
             Assert.False(app.Shows(Captions.Shell.CannotSave));
-            var line = Assert.Single(app.Reports, report => report.message.Contains("setting DataFolder", StringComparison.Ordinal)).message;
-            Assert.Equal((true, false), (line.Contains($"{dataFolder}: ", StringComparison.Ordinal), line.Contains('\n', StringComparison.Ordinal)));
+            var report = Assert.Single(app.Reports, report => report.message.Contains("setting DataFolder", StringComparison.Ordinal));
+            Assert.Equal((true, false), (report.message.Contains($"{dataFolder}: ", StringComparison.Ordinal), report.message.Contains('\n', StringComparison.Ordinal)));
+
+            // Our words say what is wrong, and the system's own go with them.
+            var said = Assert.ThrowsAny<IOException>(() => Directory.CreateDirectory(dataFolder)).Message;
+            Assert.Contains($"System:{said}", report.tagList!);
             Assert.Equal([folder.Combine("file")], Directory.GetFileSystemEntries(folder.Path));
             Assert.Equal(0, new FileInfo(folder.Combine("file")).Length);
             app.Screenshot("cannot-use-folder");
@@ -90,6 +94,27 @@ public sealed class RefusingDiskTests
             File.Delete(folder.Combine("file"));
             app.FindTheWorld();
         }
+    }
+
+    [Fact]
+    public void The_notice_that_the_data_folder_cannot_be_used_lies_over_no_button_of_the_dialog_beneath_it()
+    {
+        using var classroom = new TestClassroom();
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine("file"), "");
+        using var app = new TestApp(TestKit.SettingsFor(classroom, folder.Combine("file")), seed: 1);
+        app.AllowReports("");
+
+        app.AcceptPrivacy();
+        app.Until(() => app.IsShown("system-disorder") && app.Shows(Captions.Shell.CannotUseFolder));
+        app.RunFor(0.5);
+        var notice = app.Find("toast").StageRect;
+        var buttons = app.Find("system-disorder").FindAll<Button>(activeOnly: true).Select(button => button.Node).Where(app.CanReach).ToList();
+        Assert.Equal(["retry", "system-reset"], buttons.Select(button => button.Name));
+        Assert.All(buttons, button => Assert.False(button.StageRect.Overlaps(notice), $"The notice lies over {button}."));
+
+        app.Tap("system-reset");
+        Assert.True(app.IsShown("launcher-reset-question") && app.Shows(Captions.Shell.CannotUseFolder));
     }
 
     /// <summary>An action whose write is refused ends there, and the frame goes on.</summary>
