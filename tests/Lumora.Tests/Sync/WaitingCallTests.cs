@@ -1,5 +1,5 @@
-using Newtonsoft.Json.Linq;
 using Lumora.Tests.Quiz;
+using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
 
