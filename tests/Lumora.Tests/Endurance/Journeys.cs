@@ -28,7 +28,7 @@ internal static class Journeys
     ];
 
     /// <summary>Goes from wherever the launcher stands into the world, trying again after every refusal.</summary>
-    public static void FindTheWorld(this TestApp app, string? pin = null)
+    public static void FindTheWorld(this TestApp app, string? pin = null, string pupil = Pupil)
     {
         var pinsTried = 0;
         for (var step = 0; !app.IsInWorld; step++)
@@ -39,7 +39,7 @@ internal static class Journeys
             if (WaysOn.Select(app.Reachable).FirstOrDefault(button => button is not null) is { } way)
                 app.Tap(TestStage.Middle(way));
             else if (app.Reachable("sign-in-submit") is not null)
-                app.SignIn(Pupil);
+                app.SignIn(pupil);
             else if (app.Reachable("pin-submit") is not null && ++pinsTried % 3 == 0)
                 app.Tap("pin-sign-out");
             else if (app.Reachable("pin-submit") is not null)

@@ -46,6 +46,9 @@ internal sealed partial class Monkey
 
             Journeys.BackToTheMap(_app);
             var spent = QzPrefs.GetCoin();
+            if (spent != before && order != 2 && OneIn(2))
+                SignInAgain(pupil, spent);
+
             _app.Classroom.WritePupil(pupil, "info/coin", _random.Pick(TeachersCoins));
             _app.Classroom.Touch($"{TestClassroom.ClassPath}/students/{pupil}/rewards");
             if (spent != before)
@@ -68,6 +71,24 @@ internal sealed partial class Monkey
         _weather.LetAnswersGo();
         AgreeOnTheCoins(pupil);
         return true;
+    }
+
+    /// <summary>
+    /// The same pupil signs out and in again on this device while the purchase is on its way: what was spent stays spent, and
+    /// is not spent twice where the class has already taken it.
+    /// </summary>
+    private void SignInAgain(string pupil, int spent)
+    {
+        Note("signs out and in again while the purchase waits");
+        Count("sign-ins again while a purchase waits");
+        using var watch = _app.EveryFrame(() =>
+        {
+            Assert.True(!QzPrefs.HasUser || QzPrefs.GetCoin() == spent,
+                $"{QzPrefs.GetCoin()} coins are shown after a sign-in again, not {spent}.");
+        });
+        _app.Until(() => _app.Reachable("open-menu") is not null);
+        _app.SignOut();
+        _app.FindTheWorld((string?)_app.Classroom.ReadPupil(pupil, "info/pin/value"), pupil);
     }
 
     /// <summary>

@@ -280,10 +280,7 @@ public sealed class WaitingCallTests
             app.RunFor(0.5);
         }
 
-        app.Tap("open-menu");
-        app.Tap("menu/sign-out");
-        app.Tap("sign-out-question/yes");
-        app.Until(() => !QzPrefs.HasUser && app.FindAll("sign-in-submit").Any(app.CanReach));
+        app.SignOut();
     }
 
     /// <summary>Runs until the device has heard all that the class has pushed so far, and the rewards of the latest stamp.</summary>
