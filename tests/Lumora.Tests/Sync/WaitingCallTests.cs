@@ -35,6 +35,12 @@ public sealed class WaitingCallTests
 
         /// <summary>The class reads the pupil for the sign-in before it takes the call, and answers the call first.</summary>
         AnsweredDuringSignIn,
+
+        /// <summary>Another pupil signs in on the device meanwhile, and the class has not acted on the call when the first is back.</summary>
+        OtherPupilBetween,
+
+        /// <summary>The answer comes while another pupil is signed in on the device.</summary>
+        AnsweredToOtherPupil,
     }
 
     public enum Replaced
@@ -111,6 +117,14 @@ public sealed class WaitingCallTests
         SignOut(app);
         if (wait == Wait.AnsweredAway)
             Answer(app, call, held);
+        if (wait is Wait.OtherPupilBetween or Wait.AnsweredToOtherPupil)
+        {
+            app.SignIn(call.Pupil == "s03" ? "s04" : "s03");
+            app.EnterWorld(tutorial: false);
+            if (wait == Wait.AnsweredToOtherPupil)
+                Answer(app, call, held);
+            SignOut(app);
+        }
         if (restarts)
         {
             app.Restart();
@@ -151,6 +165,8 @@ public sealed class WaitingCallTests
         app.Until(() => app.Classroom.Calls(call.Function).Count > 1);
         if (restarts)
         {
+            // Between two sendings: one that the closing cuts short may have been carried out, and stays as it was shown.
+            app.Until(() => QzFirebaseTask.Collection.All(QzFirebaseTaskDispatcher.IsUntaken));
             app.Restart();
             app.EnterWorld(tutorial: false);
         }
@@ -173,6 +189,41 @@ public sealed class WaitingCallTests
         app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == end);
         HearTheClass(app, call.Pupil);
         Assert.Equal((end, true), (QzPrefs.GetCoin(), AvatarWardrobe.Owns("owl-1")));
+    }
+
+    /// <summary>
+    /// A failure answers only the sending that it ends: the one before, cut short by the game closing, may have been carried
+    /// out, and the class need not say so when it fails the next.
+    /// </summary>
+    [Theory]
+    [InlineData("reward")]
+    [InlineData("hint")]
+    [InlineData("evolution")]
+    [InlineData("result")]
+    public void A_call_that_the_class_may_have_carried_out_counts_once_while_it_fails_the_sendings_after(string kind)
+    {
+        var call = PupilCalls.All[kind];
+        var shown = Coins + call.Coins;
+        using var app = PupilCalls.Start(call.Pupil, Coins);
+        app.AllowReports("FunctionsException");
+        app.Host.HoldsForOutside = false;
+        var held = app.Classroom.HoldAnswers(call.Function);
+        call.Make(app);
+        app.Until(() => (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == shown);
+        app.Classroom.Fail(call.Function);
+        app.Restart();
+        app.Host.HoldsForOutside = false;
+        held.Dispose();
+
+        using var watch = app.EveryFrame(() => Check(call, shown));
+        app.EnterWorld(tutorial: false);
+        app.Until(() => app.Classroom.Calls(call.Function).Count > 3);
+
+        app.Classroom.Mend();
+        app.Host.HoldsForOutside = true;
+        app.Until(() => !QzFirebaseTask.Collection.Any());
+        HearTheClass(app, call.Pupil);
+        Assert.Equal((shown, shown), (QzPrefs.GetCoin(), (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")!));
     }
 
     [Fact]

@@ -140,10 +140,7 @@ public sealed class QzFirebaseTaskDispatcher : Component
         {
             if (sent is not null)
             {
-                // The backend knows each call by its nonce, and would have answered one that it had carried out as a success.
-                var isNotCarriedOut = e is FunctionsException { IsAnswered: true };
-                if (isNotCarriedOut)
-                    Folder.OnNotCarriedOut(sent);
+                var isNotCarriedOut = e is FunctionsException { IsAnswered: true } && Folder.OnRefused(sent);
                 State.Failed.Raise(new QzTaskFailure(sent, isNotCarriedOut, Folder.IsQueued(sent.id)));
             }
 

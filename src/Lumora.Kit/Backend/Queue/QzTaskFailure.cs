@@ -2,8 +2,8 @@ namespace QzGamekit;
 
 /// <summary>A queued call that went out and did not succeed. It goes out again while it is still queued.</summary>
 /// <param name="IsNotCarriedOut">
-/// The backend answered with a failure, so it has not carried the call out: it knows each call by its nonce, and answers one
-/// that it carried out before as a success. Without an answer it may have carried it out, and only the next answer will tell.
+/// The backend has surely not carried the call out: it answered this sending, and every one before, with a failure. Where a
+/// sending went without an answer it may have carried the call out, and only a success will tell.
 /// </param>
 /// <param name="IsQueued">
 /// It still waits to be sent. A newer call of its kind may have taken its place, or its file may have been set aside, and

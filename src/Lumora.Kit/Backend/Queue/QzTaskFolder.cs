@@ -22,9 +22,12 @@ internal sealed class QzTaskFolder
 
     private long? _lastId;
 
-    // The tasks that have never gone out, or whose last sending the backend answered with a failure. Any other task may have
+    // The tasks that have never gone out, or whose every sending the backend answered with a failure. Any other task may have
     // been carried out: one that went out without an answer, or one queued before this was kept.
     private HashSet<string>? _untaken;
+
+    // The task on its way, when it was untaken as it went out: only then does a failure answer leave it untaken.
+    private string? _sendingUntaken;
 
     private static string Folder => Path.Combine(QzKit.DataFolder, typeof(QzFirebaseTask).FullName!);
 
@@ -65,15 +68,26 @@ internal sealed class QzTaskFolder
     /// <summary>Call just before the task goes out: from then on, and across a kill, it may have been carried out.</summary>
     public void OnSending(QzFirebaseTask task)
     {
-        if (Untaken.Remove(task.id))
+        _sendingUntaken = Untaken.Remove(task.id) ? task.id : null;
+        if (_sendingUntaken is not null)
             WriteUntaken();
     }
 
-    /// <summary>The backend answered that it did not carry the task out.</summary>
-    public void OnNotCarriedOut(QzFirebaseTask task)
+    /// <summary>
+    /// The backend answered the sending under way with a failure. That tells of this sending alone: one before it that went
+    /// unanswered may have been carried out, and the answer to a repeat need not say so.
+    /// </summary>
+    /// <returns>Whether the task has surely not been carried out.</returns>
+    public bool OnRefused(QzFirebaseTask task)
     {
-        if (IsQueued(task.id) && Untaken.Add(task.id))
+        var wasUntaken = _sendingUntaken == task.id;
+        _sendingUntaken = null;
+        if (!wasUntaken || !IsQueued(task.id))
+            return false;
+
+        if (Untaken.Add(task.id))
             WriteUntaken();
+        return true;
     }
 
     /// <summary>The file of the oldest task, or null when none is waiting.</summary>
