@@ -139,20 +139,26 @@ internal static class Journeys
 
     /// <summary>
     /// The coins that the device may show once it has heard the classroom: the classroom's, less what the pupil's purchases
-    /// that wait on disk will take, in their order.
+    /// that wait on disk will take and with what the results will pay, in their order, for the calls that it has not carried
+    /// out.
     /// </summary>
-    /// <param name="unheardOnly">Only the purchases that have not reached the classroom yet.</param>
+    /// <param name="unheardOnly">Only the calls that have not even reached the classroom yet.</param>
     public static int ShownCoins(this TestClassroom classroom, string pupil, bool unheardOnly = false)
     {
         var evolutions = DemoContent.Shared.AvatarGroups().Records("avatars").SelectMany(group => group.Records("evolution")).ToList();
         var entries = DemoContent.Shared.AvatarEntries().OfType<JObject>().ToList();
         var coins = (int?)classroom.ReadPupil(pupil, "info/coin") ?? 0;
-        foreach (var task in QzFirebaseTask.Collection.Where(task =>
-            !unheardOnly || !classroom.Calls(task.name).Any(call => (string?)call["nonce"] == task.id)))
+        var receipts = classroom.ReadPupil(pupil, "receipts")?.Children<JProperty>().Select(receipt => (string?)receipt.Value).ToHashSet() ?? [];
+        foreach (var task in QzFirebaseTask.Collection)
         {
             var payload = JsonText.ParseObject(task.json);
-            var price = payload.Text("student") != pupil ? null : task.name switch
+            var isHeard = classroom.Calls(task.name).Any(call => (string?)call["nonce"] == task.id);
+            if (payload.Text("student") != pupil || receipts.Contains($"{task.name}:{task.id}") || (unheardOnly && isHeard))
+                continue;
+
+            var price = task.name switch
             {
+                QzFirebaseTasks.AddStatistic => -payload.Int("coins"),
                 QzFirebaseTasks.BuyHint => payload.Int("price"),
                 QzFirebaseTasks.BuyReward => (int?)classroom.Read($"{TestClassroom.ClassPath}/rewards/{payload.Text("reward")}/price"),
                 QzFirebaseTasks.BuyAvatarV2 => evolutions.WithId(payload.Text("avatarId")).Int("price"),

@@ -101,11 +101,15 @@ public sealed class KillTests(ITestOutputHelper output)
             && stock.Count == rewards && stock.WithId(RewardStockRecord.PENDING) is null);
         app.Until(() => JToken.DeepEquals(QzPrefs.GetAvatarUnlocks(), classroom.ReadPupil(Journeys.Pupil, "avatars")));
 
-        // Only what was shown before, or what the class holds now.
+        // Only what was shown before, what the class holds now, or that with what it has surely not carried out on top: a
+        // purchase that it has turned down, and never one that it took before a kill.
         bool CoinsAreSound()
         {
-            var (coins, theirs) = (QzPrefs.GetCoin(), (int)classroom.ReadPupil(Journeys.Pupil, "info/coin")!);
-            Assert.True(coins == theirs || coins == last, $"{coins} coins are shown, after {last}; the class holds {theirs}.");
+            var (coins, theirs, onTop) = (QzPrefs.GetCoin(), (int)classroom.ReadPupil(Journeys.Pupil, "info/coin")!,
+                classroom.ShownCoins(Journeys.Pupil));
+            Assert.True(coins == theirs || coins == last || coins == onTop,
+                $"{coins} coins are shown, after {last}; the class holds {theirs}, and {onTop} with what waits on top: "
+                + string.Join(", ", QzFirebaseTask.Collection.Select(task => $"{task.name} {task.json.ReplaceLineEndings("")}")));
             last = coins;
             return true;
         }

@@ -18,6 +18,9 @@ internal sealed partial class Monkey
 
     private JObject? _questionTouched;
 
+    /// <summary>The pupil who signs in next, when it is not left to chance.</summary>
+    private string? _signingInAs;
+
     /// <returns>False when there was none to run, or it did not feel like it.</returns>
     private bool RunAnErrand()
     {
@@ -51,7 +54,7 @@ internal sealed partial class Monkey
     {
         Count("sign-ins");
         FillIn("class-code", TestClassroom.ClassCode);
-        FillIn("pupil-id", _random.Pick(Pupils));
+        FillIn("pupil-id", _signingInAs ?? _random.Pick(Pupils));
         TapFirstOf("key-done");
         TapFirstOf("sign-in-submit");
 

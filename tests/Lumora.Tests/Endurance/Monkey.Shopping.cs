@@ -74,8 +74,8 @@ internal sealed partial class Monkey
     }
 
     /// <summary>
-    /// The same pupil signs out and in again on this device while the purchase is on its way: what was spent stays spent, and
-    /// is not spent twice where the class has already taken it.
+    /// The same pupil signs out and in again on this device while the purchase is on its way: what was spent stays spent
+    /// until its answer, and what the class holds once it has taken the purchase is never spent twice.
     /// </summary>
     private void SignInAgain(string pupil, int spent)
     {
@@ -83,12 +83,25 @@ internal sealed partial class Monkey
         Count("sign-ins again while a purchase waits");
         using var watch = _app.EveryFrame(() =>
         {
-            Assert.True(!QzPrefs.HasUser || QzPrefs.GetCoin() == spent,
-                $"{QzPrefs.GetCoin()} coins are shown after a sign-in again, not {spent}.");
+            var (shown, theirs) = (QzPrefs.GetCoin(), _app.Classroom.ShownCoins(pupil));
+            Assert.True(!QzPrefs.HasUser || shown == spent || shown == theirs,
+                $"{shown} coins are shown after a sign-in again, not {spent} nor {theirs}.");
         });
         _app.Until(() => _app.Reachable("open-menu") is not null);
         _app.SignOut();
-        _app.FindTheWorld((string?)_app.Classroom.ReadPupil(pupil, "info/pin/value"), pupil);
+        _signingInAs = pupil;
+        try
+        {
+            Pursue(() => IsOnTheMap, () =>
+            {
+                if (!GetIn())
+                    StepBack();
+            });
+        }
+        finally
+        {
+            _signingInAs = null;
+        }
     }
 
     /// <summary>

@@ -23,6 +23,11 @@ internal sealed partial class Monkey
 
         // It reads the reports itself, as they come.
         app.AllowReports("");
+
+        // The chooser of a first avatar is built once, at the first sign-in of a pupil without one: let that come early, so
+        // that the late rounds are weighed against a game that has built it.
+        foreach (var pupil in Pupils.Distinct())
+            app.Classroom.WritePupil(pupil, "info/avatar", null);
     }
 
     public IEnumerable<string> Visited => _visits.Keys;
