@@ -1,3 +1,4 @@
+using Lumora.Tests.Sync;
 using QzGamekit;
 
 namespace Lumora.Tests.Endurance;
@@ -7,9 +8,6 @@ namespace Lumora.Tests.Endurance;
 internal sealed partial class Monkey
 {
     private static readonly int[] TeachersCoins = [0, 30, 500, 20_000];
-
-    // A map that the pupil's info may name without any effect: seeing it, the device has heard all that came before.
-    private const string MarkMap = "M-0099";
 
     private static readonly string[] Orders = ["the answers wait", "the pushes come before the answers", "the answers come before the pushes"];
 
@@ -56,15 +54,14 @@ internal sealed partial class Monkey
 
             // Whatever the class says meanwhile, what the pupil has just spent stays spent: a purchase on its way keeps what
             // was shown, and one not sent yet lies on top of the class's word.
-            var (mark, isMoved) = ($"mark-{Stage.Frame}", false);
-            _app.Classroom.WritePupil(pupil, $"info/cursor/maps/{MarkMap}", mark);
+            var (mark, isMoved) = (HeardMark.Write(_app.Classroom, pupil), false);
             _app.Until(() =>
             {
                 var (shown, onTop) = (QzPrefs.GetCoin(), _app.Classroom.ShownCoins(pupil, unheardOnly: true));
                 Assert.True(spent == before || (shown == spent && !isMoved) || shown == onTop,
                     $"{shown} coins are shown while the purchase waits, not {spent} nor {onTop}.");
                 isMoved |= shown != spent;
-                return order == 2 || QzPrefs.GetCursorMapSheet(MarkMap) == mark;
+                return order == 2 || HeardMark.IsHeard(mark);
             });
         }
 

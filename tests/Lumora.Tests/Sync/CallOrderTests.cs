@@ -14,9 +14,6 @@ public sealed class CallOrderTests
     private const int Coins = 100;
     private const int TeacherCoins = 500;
 
-    // A map that the pupil's info may name without any effect: seeing it, the device has heard all that came before.
-    private const string MarkMap = "M-0099";
-
     public enum Order
     {
         /// <summary>The class writes and pushes at once, and its answer comes late.</summary>
@@ -79,7 +76,7 @@ public sealed class CallOrderTests
         switch (order)
         {
             case Order.PushFirst:
-                HearTheClass(app, call.Pupil, watch);
+                app.HearTheClass(call.Pupil, () => watch.Check());
                 break;
             case Order.AnswerFirst:
                 HearTheAnswer();
@@ -87,7 +84,7 @@ public sealed class CallOrderTests
             case Order.ClassMeanwhile:
                 watch.TeacherWrites();
                 Teach(app, call.Pupil);
-                HearTheClass(app, call.Pupil, watch);
+                app.HearTheClass(call.Pupil, () => watch.Check());
                 using (app.Classroom.HoldPushes())
                 {
                     held.Dispose();
@@ -111,7 +108,7 @@ public sealed class CallOrderTests
 
                 break;
             case Order.NoAnswer:
-                HearTheClass(app, call.Pupil, watch);
+                app.HearTheClass(call.Pupil, () => watch.Check());
                 app.Restart();
                 app.Host.HoldsForOutside = false;
                 app.EnterWorld(tutorial: false);
@@ -123,7 +120,7 @@ public sealed class CallOrderTests
         app.Host.HoldsForOutside = true;
         app.Until(() => watch.Check() && !QzFirebaseTask.Collection.Any() && QzPrefs.GetCoin() == watch.End
             && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == watch.End);
-        HearTheClass(app, call.Pupil, watch);
+        app.HearTheClass(call.Pupil, () => watch.Check());
         app.RunFor(1);
         Assert.True(watch.Check());
         Assert.Equal(watch.End, QzPrefs.GetCoin());
@@ -157,14 +154,14 @@ public sealed class CallOrderTests
         app.Restart();
         app.EnterWorld(tutorial: false);
         var watch = new Watch(PupilCalls.All["result"] with { Coins = 3 }, "a restart");
-        HearTheClassAt(app, before, watch);
+        app.HearTheClass("s02", () => watch.Check(before), withRewards: false);
         Assert.Equal(before, (int)app.Classroom.ReadPupil("s02", "info/coin")!);
 
         app.Classroom.Mend();
         app.Host.IsNetworkReachable = true;
         app.Until(() => watch.Check(before) && !QzFirebaseTask.Collection.Any()
             && (int)app.Classroom.ReadPupil("s02", "info/coin")! == before + 3);
-        HearTheClassAt(app, before, watch);
+        app.HearTheClass("s02", () => watch.Check(before), withRewards: false);
         Assert.Equal(before + 3, QzPrefs.GetCoin());
     }
 
@@ -176,28 +173,10 @@ public sealed class CallOrderTests
         app.Classroom.Touch($"{TestClassroom.ClassPath}/students/{pupil}/rewards");
     }
 
-    /// <summary>Runs until the device has heard all that the class has pushed so far, and the rewards of the latest stamp.</summary>
-    private static void HearTheClass(TestApp app, string pupil, Watch watch)
-    {
-        var mark = $"mark-{++watch.Marks}";
-        app.Classroom.WritePupil(pupil, $"info/cursor/maps/{MarkMap}", mark);
-        app.Until(() => watch.Check() && QzPrefs.GetCursorMapSheet(MarkMap) == mark
-            && QzPrefs.GetRewardsTimestamp() == (string?)app.Classroom.ReadPupil(pupil, "rewards"));
-    }
-
-    private static void HearTheClassAt(TestApp app, int coins, Watch watch)
-    {
-        var mark = $"mark-{++watch.Marks}";
-        app.Classroom.WritePupil("s02", $"info/cursor/maps/{MarkMap}", mark);
-        app.Until(() => watch.Check(coins) && QzPrefs.GetCursorMapSheet(MarkMap) == mark);
-    }
-
     /// <summary>What may be shown on a frame once the call has been made.</summary>
     private sealed class Watch(PupilCall call, string name)
     {
         private bool _isTeacherSeen;
-
-        public int Marks { get; set; }
 
         public int Start => Coins + call.Coins;
 

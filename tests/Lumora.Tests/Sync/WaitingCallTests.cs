@@ -14,11 +14,6 @@ public sealed class WaitingCallTests
     private const int Coins = 100;
     private const int TeacherCoins = 500;
 
-    // A map that the pupil's info may name without any effect: seeing it, the device has heard all that came before.
-    private const string MarkMap = "M-0099";
-
-    private static int s_Marks;
-
     public enum Wait
     {
         /// <summary>The class takes the call and pushes at once, and only its answer is late: its word at sign-in holds the call.</summary>
@@ -143,13 +138,13 @@ public sealed class WaitingCallTests
         }
 
         app.EnterWorld(tutorial: false);
-        HearTheClass(app, call.Pupil);
+        app.HearTheClass(call.Pupil);
 
         held?.Dispose();
         app.Classroom.Mend();
         app.Host.HoldsForOutside = true;
         app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == shown);
-        HearTheClass(app, call.Pupil);
+        app.HearTheClass(call.Pupil);
         Assert.Equal((shown, true), (QzPrefs.GetCoin(), call.IsMade(true)));
     }
 
@@ -187,7 +182,7 @@ public sealed class WaitingCallTests
 
         app.Classroom.Mend();
         app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == end);
-        HearTheClass(app, call.Pupil);
+        app.HearTheClass(call.Pupil);
         Assert.Equal((end, true), (QzPrefs.GetCoin(), AvatarWardrobe.Owns("owl-1")));
     }
 
@@ -222,7 +217,7 @@ public sealed class WaitingCallTests
         app.Classroom.Mend();
         app.Host.HoldsForOutside = true;
         app.Until(() => !QzFirebaseTask.Collection.Any());
-        HearTheClass(app, call.Pupil);
+        app.HearTheClass(call.Pupil);
         Assert.Equal((shown, shown), (QzPrefs.GetCoin(), (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")!));
     }
 
@@ -251,7 +246,7 @@ public sealed class WaitingCallTests
         app.EnterWorld(tutorial: false);
         using var watch = app.EveryFrame(() => Assert.Equal(Coins + call.Coins, QzPrefs.GetCoin()));
         app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == Coins + call.Coins);
-        HearTheClass(app, call.Pupil);
+        app.HearTheClass(call.Pupil);
         Assert.Equal(Sheets.Id(9), (string?)app.Classroom.Calls(QzFirebaseTasks.AddStatistic).Single()["sheet"]);
     }
 
@@ -283,7 +278,7 @@ public sealed class WaitingCallTests
         app.Classroom.Mend();
         app.Host.HoldsForOutside = true;
         app.Until(() => !QzFirebaseTask.Collection.Any() && (string?)app.Classroom.ReadPupil("s02", "info/avatar") == "fox-1");
-        HearTheClass(app, "s02");
+        app.HearTheClass("s02");
         Assert.Equal("fox-1", QzPrefs.GetAvatarID());
 
         // Another device puts on another avatar: nothing that this one sent is still waiting to hold it back.
@@ -332,14 +327,5 @@ public sealed class WaitingCallTests
         }
 
         app.SignOut();
-    }
-
-    /// <summary>Runs until the device has heard all that the class has pushed so far, and the rewards of the latest stamp.</summary>
-    private static void HearTheClass(TestApp app, string pupil)
-    {
-        var mark = $"mark-{++s_Marks}";
-        app.Classroom.WritePupil(pupil, $"info/cursor/maps/{MarkMap}", mark);
-        app.Until(() => QzPrefs.GetCursorMapSheet(MarkMap) == mark
-            && QzPrefs.GetRewardsTimestamp() == (string?)app.Classroom.ReadPupil(pupil, "rewards"));
     }
 }
