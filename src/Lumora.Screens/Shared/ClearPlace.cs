@@ -3,14 +3,22 @@ namespace Lumora.Screens;
 /// <summary>
 /// Keeps a line that lets the pointer through off what the pupil reads and taps: the controls within reach and the open
 /// sheets. It stands in its own place near the bottom while that is clear, else along the top while that is clear, else
-/// where it was. What it lies over can change while it shows, as when a dialog opens beneath it, so it looks in every frame.
+/// where it was. What it lies over can change while it shows, as when a dialog opens beneath it, so it looks again a few times
+/// a second: each look walks the whole canvas.
 /// </summary>
 internal sealed class ClearPlace(float fromBottom, float fromTop) : Component, IUpdated
 {
+    private const double LookEvery = 0.2;
+
     private bool? _isAtTop;
+    private double _lookedAt = double.MinValue;
 
     public void OnUpdate()
     {
+        if (Stage.Time < _lookedAt + LookEvery)
+            return;
+        _lookedAt = Stage.Time;
+
         var canvas = Node.Parent!;
         var area = canvas.Rect;
         var size = Node.Size;
@@ -26,7 +34,11 @@ internal sealed class ClearPlace(float fromBottom, float fromTop) : Component, I
         Node.Position = new Vector2(0, isAtTop ? -fromTop : fromBottom);
     }
 
-    protected override void OnEnable() => OnUpdate();
+    protected override void OnEnable()
+    {
+        _lookedAt = double.MinValue;
+        OnUpdate();
+    }
 
     /// <summary>In the canvas's space, only those that lie somewhere in the given span.</summary>
     private IEnumerable<Rect> Obstacles(Node canvas, Rect span)
