@@ -37,6 +37,15 @@ public sealed partial class TestApp
         Until(() => !QzPrefs.HasUser && FindAll("sign-in-submit").Any(CanReach), "the sign-in is shown");
     }
 
+    /// <summary>Resets the device through the world's menu, and waits for the sign-in.</summary>
+    public void Reset()
+    {
+        Tap("open-menu");
+        Tap("menu/reset");
+        Tap("reset-question/yes");
+        Until(() => !QzPrefs.HasUser && FindAll("sign-in-submit").Any(CanReach), "the sign-in is shown");
+    }
+
     /// <summary>Goes from the title to the PIN page. A new pupil takes the first avatar on offer.</summary>
     /// <param name="tutorial">The answer to the tutorial prompt, if it comes.</param>
     public void Play(bool tutorial = true)

@@ -34,10 +34,11 @@ public sealed partial class QzLauncherSignIn
     {
         QzPrefs.SetName((string?)json["name"]);
         QzPrefs.SetTeacherName((string?)json["teacherName"]);
-        QzWaitingCalls.TakeCoins((int?)json["coin"] ?? 0, askedAt, isSignIn: true);
-        var map = SaveCursor((JObject?)Member(json, "cursor") ?? []);
+        // The rewards first: a reset has deleted them, and a purchase on top of the coins is priced by them.
         QzPrefs.SetRewardsTimestamp((string?)json["rewardTimestamp"] ?? "-1");
         QzWaitingCalls.TakeRewards(rewards, askedAt, isSignIn: true);
+        QzWaitingCalls.TakeCoins((int?)json["coin"] ?? 0, askedAt, isSignIn: true);
+        var map = SaveCursor((JObject?)Member(json, "cursor") ?? []);
         QzWaitingCalls.TakeAvatar((string?)json["avatar"], askedAt, isSignIn: true);
         if (json["avatars"] is JObject unlocks)
             QzWaitingCalls.TakeUnlocks(unlocks, askedAt, isSignIn: true);

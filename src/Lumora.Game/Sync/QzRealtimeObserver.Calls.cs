@@ -46,9 +46,13 @@ public sealed partial class QzRealtimeObserver
             Subscription.Job(GetRewards, longestPause: QzSyncJob.FIRST_PAUSE).Ask();
     }
 
-    private void OnTaskFailed(QzTaskFailure failure)
+    private void OnTaskFailed(QzTaskFailure failure) => Announce(OnFailed(failure));
+
+    /// <summary>A read of the pupil found nothing: the calls answered before it was asked hold nothing back any more.</summary>
+    private void OnNothingOf(Part parts, long askedAt) => Announce(TakeNothing(parts, askedAt));
+
+    private void Announce(Part changed)
     {
-        var changed = OnFailed(failure);
         if (changed == Part.None)
             return;
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using static QzGamekit.Game.QzDatabasePaths;
+using static QzGamekit.Game.QzWaitingCalls;
 
 namespace QzGamekit.Game;
 
@@ -13,24 +14,28 @@ public sealed partial class QzRealtimeObserver
     private void ListenToInfo()
     {
         m_InfoAskedAt = QzWaitingCalls.Mark();
-        Listen($"{PupilPath}/info", OnStudentInfoChanged, renew: true);
+        Listen($"{PupilPath}/info", OnStudentInfoChanged, renew: true, onNothing: () => OnNothingOf(Part.Coins | Part.Avatar, m_InfoAskedAt));
     }
 
     private void ListenToUnlocks()
     {
         m_UnlocksAskedAt = QzWaitingCalls.Mark();
-        Listen($"{PupilPath}/avatars", OnStudentAvatarsChanged, renew: true);
+        Listen($"{PupilPath}/avatars", OnStudentAvatarsChanged, renew: true, onNothing: () => OnNothingOf(Part.Unlocks, m_UnlocksAskedAt));
     }
 
     private void OnStudentInfoChanged(JToken value)
     {
         var info = (JObject)value;
-        QzWaitingCalls.TakeCoins((int?)info["coin"] ?? 0, m_InfoAskedAt);
+        var changed = TakeCoins((int?)info["coin"] ?? 0, m_InfoAskedAt);
         studentEvents.onCoinChanged.Raise();
-        if (QzWaitingCalls.TakeAvatar((string?)info["avatar"], m_InfoAskedAt).HasFlag(QzWaitingCalls.Part.Avatar))
+        var avatar = TakeAvatar((string?)info["avatar"], m_InfoAskedAt);
+        if (avatar.HasFlag(Part.Avatar))
             studentEvents.onAvatarChanged.Raise();
         TakeCursor((JObject?)info["cursor"] ?? []);
         QzPrefs.Save();
+
+        // The calls that this read lets go of show their other parts in the same frame.
+        Announce((changed | avatar) & ~(Part.Coins | Part.Avatar));
     }
 
     // On the map being played, this device knows better than the server where the pupil stands.
@@ -52,8 +57,9 @@ public sealed partial class QzRealtimeObserver
 
     private void OnStudentAvatarsChanged(JToken unlocks)
     {
-        QzWaitingCalls.TakeUnlocks((JObject)unlocks, m_UnlocksAskedAt);
+        var changed = TakeUnlocks((JObject)unlocks, m_UnlocksAskedAt);
         studentEvents.onAvatarUnlocksChanged.Raise();
+        Announce(changed & ~Part.Unlocks);
     }
 
     // Only a signal: the mission screen fetches the missions itself.

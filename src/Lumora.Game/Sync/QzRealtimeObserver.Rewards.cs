@@ -49,10 +49,11 @@ public sealed partial class QzRealtimeObserver
         if (!await DownloadPictures(QzContent.GetRewardURLs(rewards)))
             return false;
 
-        QzWaitingCalls.TakeRewards(rewards, askedAt);
+        var changed = QzWaitingCalls.TakeRewards(rewards, askedAt);
         QzPrefs.SetRewardsTimestamp(timestamp);
         QzPrefs.Save();
         studentEvents.onRewardChanged.Raise();
+        Announce(changed & ~QzWaitingCalls.Part.Rewards);
         if (MissingRewardPictures().Count > 0)
             Subscription.After(QzSyncJob.FIRST_PAUSE, Subscription.Job(DownloadMissingRewardPictures).Ask);
 

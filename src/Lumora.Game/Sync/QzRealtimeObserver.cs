@@ -127,15 +127,19 @@ public sealed partial class QzRealtimeObserver : Component
 
     /// <summary>Listens to a node whose absence means nothing.</summary>
     /// <param name="renew">Listens afresh, so that nothing that the earlier stream still carries is heard.</param>
-    private void Listen(string path, Action<JToken> onValue, DatabaseQuery? query = null, bool renew = false) => Subscription.Listen(
-        path,
-        snapshot =>
-        {
-            if (snapshot.Value is { } value)
-                onValue(value);
-        },
-        query,
-        renew);
+    /// <param name="onNothing">Called when the node does not exist, which changes nothing in the store.</param>
+    private void Listen(string path, Action<JToken> onValue, DatabaseQuery? query = null, bool renew = false, Action? onNothing = null) =>
+        Subscription.Listen(
+            path,
+            snapshot =>
+            {
+                if (snapshot.Value is { } value)
+                    onValue(value);
+                else
+                    onNothing?.Invoke();
+            },
+            query,
+            renew);
 
     /// <summary>A sync has two sides, the avatar catalogue and the maps, and ends with the later one.</summary>
     private void EndSide(ref bool downloading, string logText)

@@ -19,9 +19,6 @@ namespace QzGamekit.Game;
 /// </summary>
 public static partial class QzWaitingCalls
 {
-    /// <summary>What the pupil was shown at sign-out, and the calls that were waiting then.</summary>
-    private static readonly string SHOWN = QzPrefs.VERSION + "CALLS:SHOWN:";
-
     /// <summary>What a call changes on the device before the backend has heard of it.</summary>
     private static readonly Dictionary<string, Part> PartsOf = new()
     {
@@ -90,6 +87,15 @@ public static partial class QzWaitingCalls
         return Part.Rewards;
     }
 
+    /// <summary>A read found nothing of these parts: it still answers for the calls answered before it was asked.</summary>
+    /// <returns>What the store now shows differently.</returns>
+    public static Part TakeNothing(Part parts, long askedAt)
+    {
+        var state = Current;
+        var released = AllParts.Where(part => parts.HasFlag(part)).Aggregate(Part.None, (all, part) => all | Release(state, part, askedAt));
+        return Show(state, released);
+    }
+
     /// <summary>
     /// Whether the rewards must be fetched though their stamp has not changed: an answered call waits for them, or this run
     /// has not heard them yet and what is stored shows a call that may have been answered since they were.
@@ -142,33 +148,6 @@ public static partial class QzWaitingCalls
         return Show(Current, parts);
     }
 
-    /// <summary>Keeps what the store shows of the parts that the pupil's waiting calls change, for a sign-in again.</summary>
-    public static void Keep()
-    {
-        if (!QzPrefs.IsSignedIn)
-            return;
-
-        var state = Current;
-        var waiting = Look(state);
-        QzServerLog.Guard("QzWaitingCalls::Keep", () =>
-        {
-            if (waiting.All.Count == 0)
-            {
-                QzJson.Delete(SHOWN);
-                return;
-            }
-
-            QzJson.Write(SHOWN, new JObject
-            {
-                ["calls"] = new JArray(waiting.All.Order(StringComparer.Ordinal)),
-                [nameof(Part.Coins)] = QzPrefs.GetCoin(),
-                [nameof(Part.Avatar)] = QzPrefs.HasAvatar ? QzPrefs.GetAvatarID() : null,
-                [nameof(Part.Unlocks)] = QzPrefs.GetAvatarUnlocks(),
-                [nameof(Part.Rewards)] = QzPrefs.GetRewards(),
-            });
-        });
-    }
-
     /// <summary>The pupil's calls that change what is shown, and which parts must stay as they are shown.</summary>
     private static Waiting Look(State state)
     {
@@ -192,7 +171,7 @@ public static partial class QzWaitingCalls
         foreach (var answer in state.Answered.Where(answer => answer.Pupil == state.Pupil))
         {
             all.Add(answer.Id);
-            Hold(answer.Awaiting, answer.Id);
+            Hold(answer.Parts, answer.Id);
         }
 
         return new Waiting([.. onTop.OrderBy(IdOf)], holding, all);
@@ -229,27 +208,38 @@ public static partial class QzWaitingCalls
             return Part.None;
 
         state.Words[part] = new Word(value.DeepClone(), askedAt);
-        foreach (var answer in state.Answered.Where(answer => answer.Pupil == state.Pupil && answer.At < askedAt))
-            answer.Awaiting &= ~part;
-        state.Answered.RemoveAll(answer => answer.Awaiting == Part.None);
+        var released = Release(state, part, askedAt);
         if (!isSignIn)
-            return Show(state, part);
+            return Show(state, part | released);
 
-        // Signing in, the store has been emptied: a part that must stay as it was shown is what was kept at sign-out.
+        return TakeSigningIn(state, part, value) | Show(state, released & ~part);
+    }
+
+    /// <summary>A read asked after these answers has come for the part; a call's parts are let go together, after the last.</summary>
+    /// <returns>The parts of the calls that hold nothing any more.</returns>
+    private static Part Release(State state, Part part, long askedAt)
+    {
+        var released = Part.None;
+        foreach (var answer in state.Answered.Where(answer => answer.Pupil == state.Pupil && answer.At < askedAt))
+        {
+            answer.Awaiting &= ~part;
+            if (answer.Awaiting == Part.None)
+                released |= answer.Parts;
+        }
+
+        state.Answered.RemoveAll(answer => answer.Awaiting == Part.None);
+        return released;
+    }
+
+    /// <summary>Signing in, the store has been emptied: a part that must stay as it was shown is what was kept at sign-out.</summary>
+    private static Part TakeSigningIn(State state, Part part, JToken value)
+    {
         var waiting = Look(state);
         if (waiting.Holding.TryGetValue(part, out var holding) && Kept(holding)?[part.ToString()] is { } shown
             && (shown.Type != JTokenType.Null || part == Part.Avatar))
             return Write(part, shown, [], state);
 
         return Write(part, value, waiting.OnTop.Where(task => PartsOf[task.name].HasFlag(part)), state);
-    }
-
-    /// <summary>What was kept at sign-out, when it was kept while every one of those calls waited.</summary>
-    private static JObject? Kept(IEnumerable<string> calls)
-    {
-        var kept = QzJson.ReadObject(SHOWN);
-        var then = kept?["calls"]?.Values<string>().ToHashSet() ?? [];
-        return calls.All(then.Contains) ? kept : null;
     }
 
     private static (string? Teacher, string? Student) PupilOf(QzFirebaseTask task) =>
@@ -276,8 +266,8 @@ public static partial class QzWaitingCalls
     /// <summary>The backend's word on one part, and the mark at which it was asked for.</summary>
     private sealed record Word(JToken Value, long AskedAt);
 
-    /// <summary>A call that the backend has answered, and the parts of its pupil's not yet read since.</summary>
-    private sealed class Answer((string?, string?) pupil, string id, long at, Part awaiting)
+    /// <summary>A call that the backend has answered, the parts that it changes, and those of them not yet read since.</summary>
+    private sealed class Answer((string?, string?) pupil, string id, long at, Part parts)
     {
         public (string?, string?) Pupil { get; } = pupil;
 
@@ -285,7 +275,9 @@ public static partial class QzWaitingCalls
 
         public long At { get; } = at;
 
-        public Part Awaiting { get; set; } = awaiting;
+        public Part Parts { get; } = parts;
+
+        public Part Awaiting { get; set; } = parts;
     }
 
     /// <summary>The calls of this run, whoever made them, that are on their way: an answer, or its lack, is still to come.</summary>

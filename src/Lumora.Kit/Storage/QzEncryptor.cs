@@ -1,5 +1,9 @@
+using System.Security.Cryptography;
 using System.Text;
 using Lumora.Engine.Platform;
+using Lumora.Services;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using QzGameKit;
 
 namespace QzGamekit;
@@ -8,6 +12,9 @@ namespace QzGamekit;
 public static class QzEncryptor
 {
     public const string AES_EXTENTSION = ".aes";
+
+    // A spoilt block decrypts to noise, which a lenient decoder would turn into text.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static bool Exists(string path) => File.Exists(EncryptedPath(path));
 
@@ -18,6 +25,25 @@ public static class QzEncryptor
 
     /// <returns>False, after a report, when the text could not be encrypted. The old file then stays.</returns>
     public static bool WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>The one JSON value that the file holds, taken only when every byte of it makes sense.</summary>
+    /// <exception cref="InvalidDataException">The file does not decrypt to text that is one JSON value.</exception>
+    public static JToken ReadJson(string path)
+    {
+        var content = File.ReadAllBytes(EncryptedPath(path));
+        try
+        {
+            return JsonText.Parse(StrictUtf8.GetString(QzAESEncryption.Decrypt(content)));
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException or JsonException or DecoderFallbackException)
+        {
+            throw new InvalidDataException($"{Path.GetFileName(EncryptedPath(path))} is damaged.", e);
+        }
+    }
+
+    /// <summary>Writes the value encrypted, replacing the file in one step; the disk's refusal reaches the caller.</summary>
+    public static void WriteJson(string path, JToken value) =>
+        AtomicFile.Write(EncryptedPath(path), QzAESEncryption.Encrypt(Encoding.UTF8.GetBytes(value.ToString(Formatting.None))));
 
     internal static string EncryptedPath(string path) => Path.ChangeExtension(path, AES_EXTENTSION);
 

@@ -105,6 +105,59 @@ public sealed class PendingPurchaseTests
         Assert.Equal((10, false), (QzPrefs.GetCoin(), PupilCalls.StockOf(PupilCalls.Book).Any()));
     }
 
+    /// <summary>
+    /// After the answer, the coins and the purchase's other part are read again by two listeners. Whichever read comes
+    /// first, the pupil sees the purchase made or turned down whole, never half of each.
+    /// </summary>
+    [Theory]
+    [InlineData("evolution", true, true)]
+    [InlineData("evolution", true, false)]
+    [InlineData("evolution", false, true)]
+    [InlineData("evolution", false, false)]
+    [InlineData("reward", true, true)]
+    [InlineData("reward", true, false)]
+    [InlineData("reward", false, true)]
+    [InlineData("reward", false, false)]
+    public void A_refusal_lands_in_one_frame_whichever_read_comes_last(string kind, bool coinsLast, bool isPushFirst)
+    {
+        const int TeacherCoins = 10;
+        var purchase = PupilCalls.All[kind];
+        var shown = Coins - purchase.Price;
+        using var app = PupilCalls.Start(purchase.Pupil, Coins);
+        app.Classroom.IsPushFirst = isPushFirst;
+        var hold = app.Classroom.Hold(purchase.Function);
+        app.Host.HoldsForOutside = false;
+        purchase.Make(app);
+        app.Until(() => app.Classroom.Calls(purchase.Function).Count > 0);
+        app.Classroom.WritePupil(purchase.Pupil, "info/coin", TeacherCoins);
+
+        // The read that comes last is held back until the other has been heard after the answer.
+        var other = purchase.Function == QzFirebaseTasks.BuyReward ? QzFirebaseTasks.GetRewards : $"students/{purchase.Pupil}/avatars.json";
+        var last = app.Classroom.Hold(coinsLast ? $"students/{purchase.Pupil}/info.json" : other);
+        var events = app.Get<QzRealtimeObserver>().studentEvents;
+        var (heard, heardAtAnswer) = (0, -1);
+        (coinsLast ? (other == QzFirebaseTasks.GetRewards ? events.onRewardChanged : events.onAvatarUnlocksChanged) : events.onCoinChanged)
+            .Listen(() => heard++);
+        QzFirebaseTaskDispatcher.onAnswered.Listen(_ => heardAtAnswer = heard);
+        var isTurnedDown = false;
+        using var watch = app.EveryFrame(() =>
+        {
+            var (coins, isMade) = (QzPrefs.GetCoin(), purchase.IsMade(true));
+            isTurnedDown |= (coins, isMade) == (TeacherCoins, false);
+            Assert.True((coins, isMade) == (TeacherCoins, false) || ((coins, isMade) == (shown, true) && !isTurnedDown), $"{coins} coins, made: {isMade}");
+        });
+
+        hold.Dispose();
+        app.Until(() => heardAtAnswer >= 0 && heard > heardAtAnswer);
+        Assert.Equal((shown, true), (QzPrefs.GetCoin(), purchase.IsMade(true)));
+
+        last.Dispose();
+        app.Host.HoldsForOutside = true;
+        app.Until(() => isTurnedDown);
+        app.HearTheClass(purchase.Pupil);
+        Assert.Equal((TeacherCoins, false), (QzPrefs.GetCoin(), purchase.IsMade(true)));
+    }
+
     /// <summary>Sets the coins, gives an avatar and renews the rewards: each would overwrite what the pupil has just bought.</summary>
     private static void Teach(TestApp app, string pupil, int coins)
     {

@@ -75,6 +75,26 @@ internal static class PupilCalls
         return app;
     }
 
+    /// <summary>Goes back to the world from wherever the call left the pupil, and signs out or resets through the menu.</summary>
+    public static void Leave(TestApp app, bool reset = false)
+    {
+        string[] ways = ["dialog-leave/yes", "result/to-map", "hud/leave"];
+        for (var step = 0; !app.FindAll("open-menu").Any(app.CanReach); step++)
+        {
+            Assert.True(step < 20, "The world did not come back.");
+            if (ways.SelectMany(app.FindAll).FirstOrDefault(app.CanReach) is { } way)
+                app.Tap(way);
+            else
+                app.Press(Key.Escape);
+            app.RunFor(0.5);
+        }
+
+        if (reset)
+            app.Reset();
+        else
+            app.SignOut();
+    }
+
     public static IEnumerable<JObject> StockOf(string name) => QzPrefs.GetRewards().Records("stock").Where(reward => reward.Text("name") == name);
 
     private static Node Row(TestApp app, string kind, string name) => app.FindAll(kind).First(row => app.Texts(row).Contains(name));

@@ -38,6 +38,15 @@ public sealed class WaitingCallTests
         AnsweredToOtherPupil,
     }
 
+    /// <summary>How the pupil leaves while the call waits.</summary>
+    public enum Leave
+    {
+        SignOut,
+
+        /// <summary>The menu's reset, which also deletes the pupil's files.</summary>
+        Reset,
+    }
+
     public enum Replaced
     {
         /// <summary>The class answered the older choice with a failure before the newer took its place.</summary>
@@ -53,17 +62,20 @@ public sealed class WaitingCallTests
         CutOnItsWay,
     }
 
-    public static TheoryData<string, Wait, bool> SignInCases
+    public static TheoryData<string, Wait, Leave, bool> SignInCases
     {
         get
         {
-            var cases = new TheoryData<string, Wait, bool>();
+            var cases = new TheoryData<string, Wait, Leave, bool>();
             foreach (var kind in new[] { "reward", "use", "hint", "evolution", "wear", "result" })
             {
                 foreach (var wait in Enum.GetValues<Wait>())
                 {
-                    cases.Add(kind, wait, false);
-                    cases.Add(kind, wait, true);
+                    foreach (var leave in Enum.GetValues<Leave>())
+                    {
+                        cases.Add(kind, wait, leave, false);
+                        cases.Add(kind, wait, leave, true);
+                    }
                 }
             }
 
@@ -88,7 +100,7 @@ public sealed class WaitingCallTests
 
     [Theory]
     [MemberData(nameof(SignInCases))]
-    public void A_pupil_who_signs_in_again_sees_a_waiting_call_as_before(string kind, Wait wait, bool restarts)
+    public void A_pupil_who_signs_in_again_sees_a_waiting_call_as_before(string kind, Wait wait, Leave leave, bool restarts)
     {
         var call = PupilCalls.All[kind];
         var shown = Coins + call.Coins;
@@ -109,7 +121,7 @@ public sealed class WaitingCallTests
         app.Until(() => app.Classroom.Calls(call.Function).Count > (wait == Wait.Failing ? 1 : 0));
         Assert.Equal((shown, true), (QzPrefs.GetCoin(), call.IsMade(true)));
 
-        SignOut(app);
+        PupilCalls.Leave(app, leave == Leave.Reset);
         if (wait == Wait.AnsweredAway)
             Answer(app, call, held);
         if (wait is Wait.OtherPupilBetween or Wait.AnsweredToOtherPupil)
@@ -118,12 +130,16 @@ public sealed class WaitingCallTests
             app.EnterWorld(tutorial: false);
             if (wait == Wait.AnsweredToOtherPupil)
                 Answer(app, call, held);
-            SignOut(app);
+            PupilCalls.Leave(app);
         }
         if (restarts)
         {
             app.Restart();
             app.Host.HoldsForOutside = false;
+
+            // The reset took the notice's acceptance with everything else.
+            if (leave == Leave.Reset)
+                app.AcceptPrivacy();
         }
 
         var signIns = app.Classroom.Calls(QzFirebaseTasks.SignIn).Count;
@@ -310,22 +326,5 @@ public sealed class WaitingCallTests
     {
         held?.Dispose();
         app.Until(() => !QzFirebaseTask.Collection.Any(task => task.name == call.Function));
-    }
-
-    /// <summary>Goes back to the world from wherever the call left the pupil, and signs out through the menu.</summary>
-    private static void SignOut(TestApp app)
-    {
-        string[] ways = ["dialog-leave/yes", "result/to-map", "hud/leave"];
-        for (var step = 0; !app.FindAll("open-menu").Any(app.CanReach); step++)
-        {
-            Assert.True(step < 20, "The world did not come back.");
-            if (ways.SelectMany(app.FindAll).FirstOrDefault(app.CanReach) is { } way)
-                app.Tap(way);
-            else
-                app.Press(Key.Escape);
-            app.RunFor(0.5);
-        }
-
-        app.SignOut();
     }
 }
