@@ -118,9 +118,12 @@ public sealed class PendingPurchaseTests
     [InlineData("reward", true, false)]
     [InlineData("reward", false, true)]
     [InlineData("reward", false, false)]
+    [InlineData("first avatar", false, true)]
+    [InlineData("first avatar", false, false)]
     public void A_refusal_lands_in_one_frame_whichever_read_comes_last(string kind, bool coinsLast, bool isPushFirst)
     {
-        const int TeacherCoins = 10;
+        // Fewer than the cheapest costs.
+        const int TeacherCoins = 2;
         var purchase = PupilCalls.All[kind];
         var shown = Coins - purchase.Price;
         using var app = PupilCalls.Start(purchase.Pupil, Coins);
