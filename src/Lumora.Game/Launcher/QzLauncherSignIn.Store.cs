@@ -17,6 +17,9 @@ public sealed partial class QzLauncherSignIn
             QzPrefs.SetStudentID(id);
             QzPrefs.SetTeacherID(teacher);
             QzPrefs.SetToken(token);
+
+            // What was damaged while the pupil was away is read while the class's word is stored, and must not stop it.
+            QzPrefs.ForgetDamagedFiles();
             SaveProgress(json, rewards, askedAt.Value);
         }
         catch
