@@ -20,7 +20,7 @@ public sealed partial class TestClassroom : IDisposable
     private readonly TempFolder _folder = new();
     private readonly ConcurrentQueue<string> _requests = new();
     private readonly ConcurrentQueue<(string Name, JObject Arguments)> _calls = new();
-    private readonly ConcurrentDictionary<string, int> _failures = new();
+    private readonly ConcurrentDictionary<string, Failure> _failures = new();
     private readonly ConcurrentDictionary<string, bool> _drops = new();
     private readonly ConcurrentBag<Gate> _gates = [];
     private readonly LoopbackHost _host;
@@ -73,8 +73,17 @@ public sealed partial class TestClassroom : IDisposable
         _calls.Clear();
     }
 
-    /// <summary>Answers requests whose path holds the text with an error status, until <see cref="Mend"/>.</summary>
-    public void Fail(string pathPart, int status = 503) => _failures[pathPart] = status;
+    /// <summary>Answers requests whose path holds the text with an error status and nothing else, until <see cref="Mend"/>.</summary>
+    public void Fail(string pathPart, int status = 503) => Fail(pathPart, ErrorAnswer.Bare(status));
+
+    /// <summary>Answers requests whose path holds the text with the error, not acted on, until <see cref="Mend"/>.</summary>
+    public void Fail(string pathPart, ErrorAnswer error) => _failures[pathPart] = new Failure(error, IsAfterActing: false);
+
+    /// <summary>
+    /// Acts on requests whose path holds the text, and then answers them with the error instead of the reply, until
+    /// <see cref="Mend"/>: a function that fails after its write. Answers held by <see cref="HoldAnswers"/> stay held.
+    /// </summary>
+    public void FailAfterActing(string pathPart, ErrorAnswer error) => _failures[pathPart] = new Failure(error, IsAfterActing: true);
 
     /// <summary>
     /// Hangs up on requests whose path holds the text, unanswered and not acted on, until <see cref="Mend"/>; also on those
@@ -144,7 +153,7 @@ public sealed partial class TestClassroom : IDisposable
         }
 
         var path = context.Request.Path.Value ?? "";
-        var failure = _failures.FirstOrDefault(pair => path.Contains(pair.Key, StringComparison.Ordinal));
+        var failure = _failures.FirstOrDefault(pair => path.Contains(pair.Key, StringComparison.Ordinal)).Value;
         _requests.Enqueue($"{context.Request.Method} {path}");
         if (path.StartsWith("/functions/", StringComparison.Ordinal))
             await RecordCallAsync(path.Split('/')[^1], context.Request);
@@ -156,12 +165,14 @@ public sealed partial class TestClassroom : IDisposable
         var after = gates.Where(gate => gate.IsAfter).Select(gate => gate.Opened.Task).ToList();
         if (_drops.Keys.Any(part => path.Contains(part, StringComparison.Ordinal)))
             context.Abort();
-        else if (failure.Key is not null)
-            context.Response.StatusCode = failure.Value;
-        else if (Tamper is not null || after.Count > 0)
-            await TamperedBody.AnswerAsync(context, classroom.HandleAsync, said => Tamper?.Invoke(path, said) ?? said, Task.WhenAll(after));
+        else if (failure is { IsAfterActing: false })
+            await failure.Error.AnswerAsync(context.Response);
+        else if (Tamper is not null || after.Count > 0 || failure is not null)
+            await TamperedBody.AnswerAsync(context, classroom.HandleAsync, Rewrite, Task.WhenAll(after));
         else
             await classroom.HandleAsync(context);
+
+        byte[] Rewrite(byte[] said) => failure?.Error.Begin(context.Response) ?? Tamper?.Invoke(path, said) ?? said;
     }
 
     private Gate AddGate(string pathPart, bool isAfter)
@@ -186,6 +197,8 @@ public sealed partial class TestClassroom : IDisposable
             // Not a call; the classroom will say so.
         }
     }
+
+    private sealed record Failure(ErrorAnswer Error, bool IsAfterActing);
 
     private sealed record Gate(string PathPart, bool IsAfter, TaskCompletionSource Opened) : IDisposable
     {

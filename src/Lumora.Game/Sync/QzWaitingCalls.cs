@@ -7,8 +7,8 @@ namespace QzGamekit.Game;
 /// What the store shows of the coins, the owned avatars, the rewards and the worn avatar while the pupil's calls that change
 /// them wait, whatever order the backend's word and the answers to those calls come in.
 /// <list type="bullet">
-/// <item>A call that has surely not been carried out (it has not gone out, or the backend answered every sending of it with
-/// a failure) lies on top of the backend's word.</item>
+/// <item>A call that has surely not been carried out (it has not gone out, or the backend turned every sending of it down
+/// before acting) lies on top of the backend's word.</item>
 /// <item>From its sending until a read asked after its answer has come, the part that it changes stays as the pupil was
 /// shown it: the backend's word meanwhile may or may not hold the call, and showing it would count the call twice or give it
 /// back. A call sent without an answer stays so until it is answered, across restarts.</item>

@@ -33,22 +33,33 @@ public sealed class FunctionsClient(HttpGateway http, string baseUrl)
             var code = error["status"] is JValue { Value: string name }
                 ? CallableProtocol.CodeOf(name)
                 : CallableProtocol.CodeOf(reply.Status);
-            throw new FunctionsException(code, error["message"]?.ToString() ?? CallableProtocol.NameOf(code), IsSureNotCarriedOut(code));
+            throw new FunctionsException(code, error["message"]?.ToString() ?? CallableProtocol.NameOf(code), IsTurnedDown(code));
         }
 
         if (!reply.IsSuccess)
-        {
-            var code = CallableProtocol.CodeOf(reply.Status);
-            throw new FunctionsException(code, reply.Error, IsSureNotCarriedOut(code));
-        }
+            throw new FunctionsException(CallableProtocol.CodeOf(reply.Status), reply.Error, IsTurnedAway(reply.Status));
 
         return (body?["result"] ?? body?["data"]) is { } result
             ? CallableProtocol.Unwrap(result)
             : throw new FunctionsException(FunctionsErrorCode.Internal, "The reply holds no result.");
     }
 
-    // A deadline that passed, the function's own or a gateway's, may have cut the function short after it had written.
-    private static bool IsSureNotCarriedOut(FunctionsErrorCode code) => code != FunctionsErrorCode.DeadlineExceeded;
+    /// <summary>
+    /// Whether the function's error record says that it looked at the call and turned it down before acting. Any other code
+    /// may come after a write: an uncaught error (INTERNAL, UNKNOWN), a transaction given up (ABORTED), a deadline that cut
+    /// the function short, and UNAVAILABLE too, which a function may throw itself when a service it uses fails midway.
+    /// </summary>
+    private static bool IsTurnedDown(FunctionsErrorCode code) => code is FunctionsErrorCode.InvalidArgument
+        or FunctionsErrorCode.FailedPrecondition or FunctionsErrorCode.OutOfRange or FunctionsErrorCode.Unauthenticated
+        or FunctionsErrorCode.PermissionDenied or FunctionsErrorCode.NotFound or FunctionsErrorCode.AlreadyExists
+        or FunctionsErrorCode.ResourceExhausted or FunctionsErrorCode.Unimplemented;
+
+    /// <summary>
+    /// Whether a status without an error record, which the service in front of the function gives, says that the request was
+    /// turned away: refused as it came (4xx), too busy to take (503), or a method it does not serve (501). A 499, 500, 502,
+    /// 504 or any other status may come after the function had the call: a crash, a bad or a late answer from it.
+    /// </summary>
+    private static bool IsTurnedAway(int status) => status is (>= 400 and < 500 and not 499) or 501 or 503;
 
     private static JObject? ParseOrNull(string text)
     {

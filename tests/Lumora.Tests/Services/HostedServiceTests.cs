@@ -12,13 +12,43 @@ namespace Lumora.Tests.Services;
 /// <summary>What hosted services do and the demo classroom never does, played by scripted servers.</summary>
 public class HostedServiceTests
 {
+    /// <summary>
+    /// Only a function that turned the call down, or a service in front of it that turned it away, proves that it was not
+    /// carried out; any other failure may come after the function's write.
+    /// </summary>
     [Theory]
-    [InlineData(200, """{"error":{"status":"PERMISSION_DENIED","message":"no"}}""", FunctionsErrorCode.PermissionDenied)]
-    [InlineData(400, """{"error":{"status":"FAILED_PRECONDITION"}}""", FunctionsErrorCode.FailedPrecondition)]
-    [InlineData(503, "<html>busy</html>", FunctionsErrorCode.Unavailable)]
-    [InlineData(200, "<html>sign in to the school's wifi</html>", FunctionsErrorCode.Internal)]
-    [InlineData(200, "{}", FunctionsErrorCode.Internal)]
-    public async Task AFailedCallCarriesItsCode(int status, string body, FunctionsErrorCode code)
+    [InlineData(200, """{"error":{"status":"PERMISSION_DENIED","message":"no"}}""", FunctionsErrorCode.PermissionDenied, true)]
+    [InlineData(400, """{"error":{"status":"FAILED_PRECONDITION"}}""", FunctionsErrorCode.FailedPrecondition, true)]
+    [InlineData(400, """{"error":{"status":"INVALID_ARGUMENT"}}""", FunctionsErrorCode.InvalidArgument, true)]
+    [InlineData(400, """{"error":{"status":"OUT_OF_RANGE"}}""", FunctionsErrorCode.OutOfRange, true)]
+    [InlineData(401, """{"error":{"status":"UNAUTHENTICATED"}}""", FunctionsErrorCode.Unauthenticated, true)]
+    [InlineData(404, """{"error":{"status":"NOT_FOUND"}}""", FunctionsErrorCode.NotFound, true)]
+    [InlineData(409, """{"error":{"status":"ALREADY_EXISTS"}}""", FunctionsErrorCode.AlreadyExists, true)]
+    [InlineData(429, """{"error":{"status":"RESOURCE_EXHAUSTED"}}""", FunctionsErrorCode.ResourceExhausted, true)]
+    [InlineData(501, """{"error":{"status":"UNIMPLEMENTED"}}""", FunctionsErrorCode.Unimplemented, true)]
+    [InlineData(429, """{"error":{"message":"slow down"}}""", FunctionsErrorCode.ResourceExhausted, true)]
+    [InlineData(500, """{"error":{"status":"INTERNAL","message":"after the write"}}""", FunctionsErrorCode.Internal, false)]
+    [InlineData(500, """{"error":{"status":"UNKNOWN"}}""", FunctionsErrorCode.Unknown, false)]
+    [InlineData(500, """{"error":{"status":"DATA_LOSS"}}""", FunctionsErrorCode.DataLoss, false)]
+    [InlineData(409, """{"error":{"status":"ABORTED"}}""", FunctionsErrorCode.Aborted, false)]
+    [InlineData(499, """{"error":{"status":"CANCELLED"}}""", FunctionsErrorCode.Cancelled, false)]
+    [InlineData(504, """{"error":{"status":"DEADLINE_EXCEEDED"}}""", FunctionsErrorCode.DeadlineExceeded, false)]
+    [InlineData(503, """{"error":{"status":"UNAVAILABLE"}}""", FunctionsErrorCode.Unavailable, false)]
+    [InlineData(400, """{"error":{"status":"NO_SUCH_CODE"}}""", FunctionsErrorCode.Internal, false)]
+    [InlineData(500, """{"error":{"message":"crashed"}}""", FunctionsErrorCode.Internal, false)]
+    [InlineData(503, "<html>busy</html>", FunctionsErrorCode.Unavailable, true)]
+    [InlineData(503, "", FunctionsErrorCode.Unavailable, true)]
+    [InlineData(429, "", FunctionsErrorCode.ResourceExhausted, true)]
+    [InlineData(404, "", FunctionsErrorCode.NotFound, true)]
+    [InlineData(413, "", FunctionsErrorCode.Unknown, true)]
+    [InlineData(499, "", FunctionsErrorCode.Cancelled, false)]
+    [InlineData(500, "", FunctionsErrorCode.Internal, false)]
+    [InlineData(502, "<html>bad gateway</html>", FunctionsErrorCode.Unknown, false)]
+    [InlineData(504, "", FunctionsErrorCode.DeadlineExceeded, false)]
+    [InlineData(302, "", FunctionsErrorCode.Unknown, false)]
+    [InlineData(200, "<html>sign in to the school's wifi</html>", FunctionsErrorCode.Internal, false)]
+    [InlineData(200, "{}", FunctionsErrorCode.Internal, false)]
+    public async Task AFailedCallCarriesItsCodeAndWhetherItWasSurelyNotCarriedOut(int status, string body, FunctionsErrorCode code, bool isUntaken)
     {
         await using var host = await Serve(context =>
         {
@@ -27,7 +57,8 @@ public class HostedServiceTests
         });
         using var device = new Device(host.Url);
 
-        Assert.Equal(code, (await Assert.ThrowsAsync<FunctionsException>(() => device.Functions.CallAsync("f", []))).ErrorCode);
+        var failure = await Assert.ThrowsAsync<FunctionsException>(() => device.Functions.CallAsync("f", []));
+        Assert.Equal((code, isUntaken), (failure.ErrorCode, failure.IsAnswered));
     }
 
     [Fact]
@@ -45,6 +76,7 @@ public class HostedServiceTests
         var lost = await Assert.ThrowsAsync<FunctionsException>(() => new FunctionsClient(http, host.Url).CallAsync("lost", []));
         var slow = await Assert.ThrowsAsync<FunctionsException>(() => impatient.CallAsync("slow", []));
         Assert.Equal((FunctionsErrorCode.Unavailable, FunctionsErrorCode.DeadlineExceeded), (lost.ErrorCode, slow.ErrorCode));
+        Assert.Equal((false, false), (lost.IsAnswered, slow.IsAnswered));
     }
 
     [Fact]

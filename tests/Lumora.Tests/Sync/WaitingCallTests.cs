@@ -83,15 +83,44 @@ public sealed class WaitingCallTests
         }
     }
 
-    public static TheoryData<string, bool> FailingCases
+    /// <summary>Every kind failed as a busy service does, and some failed with the answers that turn a call down or away.</summary>
+    public static TheoryData<string, string, bool> FailingCases
     {
         get
         {
-            var cases = new TheoryData<string, bool>();
+            var cases = new TheoryData<string, string, bool>();
             foreach (var kind in new[] { "reward", "use", "hint", "evolution", "first avatar", "wear", "result" })
             {
-                cases.Add(kind, false);
-                cases.Add(kind, true);
+                cases.Add(kind, "503", false);
+                cases.Add(kind, "503", true);
+            }
+
+            foreach (var kind in new[] { "hint", "evolution", "result" })
+            {
+                foreach (var answer in new[] { "429", "FAILED_PRECONDITION", "UNAUTHENTICATED" })
+                {
+                    cases.Add(kind, answer, false);
+                    cases.Add(kind, answer, true);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    /// <summary>The answers that a function gives when it fails after its write, or that may come after one.</summary>
+    public static TheoryData<string, string, bool> ErrorAfterActingCases
+    {
+        get
+        {
+            var cases = new TheoryData<string, string, bool>();
+            foreach (var kind in new[] { "hint", "evolution", "reward", "result" })
+            {
+                foreach (var answer in new[] { "INTERNAL", "UNKNOWN", "500", "502", "504" })
+                {
+                    cases.Add(kind, answer, false);
+                    cases.Add(kind, answer, true);
+                }
             }
 
             return cases;
@@ -166,12 +195,12 @@ public sealed class WaitingCallTests
 
     [Theory]
     [MemberData(nameof(FailingCases))]
-    public void What_the_teacher_writes_shows_beneath_a_call_that_the_class_keeps_failing(string kind, bool restarts)
+    public void What_the_teacher_writes_shows_beneath_a_call_that_the_class_keeps_failing(string kind, string answer, bool restarts)
     {
         var call = PupilCalls.All[kind];
         using var app = PupilCalls.Start(call.Pupil, Coins);
         app.AllowReports("FunctionsException");
-        app.Classroom.Fail(call.Function);
+        app.Classroom.Fail(call.Function, ErrorAnswer.Parse(answer));
         call.Make(app);
         app.Until(() => app.Classroom.Calls(call.Function).Count > 1);
         if (restarts)
@@ -235,6 +264,40 @@ public sealed class WaitingCallTests
         app.Until(() => !QzFirebaseTask.Collection.Any());
         app.HearTheClass(call.Pupil);
         Assert.Equal((shown, shown), (QzPrefs.GetCoin(), (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")!));
+    }
+
+    /// <summary>
+    /// The class carries the call out and then answers it with an error, as a function that fails after its write does: the
+    /// call is in doubt, and stays as it was shown until a sending of it succeeds.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ErrorAfterActingCases))]
+    public void A_call_that_the_class_answers_with_an_error_after_acting_counts_once(string kind, string answer, bool restarts)
+    {
+        var call = PupilCalls.All[kind];
+        var shown = Coins + call.Coins;
+        using var app = PupilCalls.Start(call.Pupil, Coins);
+        app.AllowReports("FunctionsException");
+        app.Classroom.FailAfterActing(call.Function, ErrorAnswer.Parse(answer));
+        call.Make(app);
+        var watch = app.EveryFrame(() => Check(call, shown));
+
+        // The third sending goes out once the answer to the second has come: the first did what the call does.
+        app.Until(() => app.Classroom.Calls(call.Function).Count > 2);
+        if (restarts)
+        {
+            app.Restart();
+            watch = app.EveryFrame(() => Check(call, shown));
+            app.EnterWorld(tutorial: false);
+            var sent = app.Classroom.Calls(call.Function).Count;
+            app.Until(() => app.Classroom.Calls(call.Function).Count > sent + 1);
+        }
+
+        app.Classroom.Mend();
+        app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == shown);
+        app.HearTheClass(call.Pupil);
+        Assert.Equal((shown, true), (QzPrefs.GetCoin(), call.IsMade(true)));
+        watch.Dispose();
     }
 
     [Fact]

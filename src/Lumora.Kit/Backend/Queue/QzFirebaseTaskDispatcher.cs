@@ -55,7 +55,7 @@ public sealed class QzFirebaseTaskDispatcher : Component
     /// <summary>Raised when a call that went out did not succeed, before the wait for its next sending.</summary>
     public static Signal<QzTaskFailure> onFailed => State.Failed;
 
-    /// <summary>Whether the call has surely not been carried out: it has not gone out, or every answer to it was a failure.</summary>
+    /// <summary>Whether the call has surely not been carried out: it has not gone out, or every answer to it turned it down.</summary>
     public static bool IsUntaken(QzFirebaseTask task) => Folder.IsUntaken(task.id);
 
     /// <summary>Whether the call still waits on disk to be sent.</summary>

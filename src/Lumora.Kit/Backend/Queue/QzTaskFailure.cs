@@ -2,8 +2,9 @@ namespace QzGamekit;
 
 /// <summary>A queued call that went out and did not succeed. It goes out again while it is still queued.</summary>
 /// <param name="IsNotCarriedOut">
-/// The backend has surely not carried the call out: it answered this sending, and every one before, with a failure. Where a
-/// sending went without an answer it may have carried the call out, and only a success will tell.
+/// The backend has surely not carried the call out: it turned this sending down or away before acting, and every one before.
+/// Where a sending went without an answer, or with an error that may come after a write, it may have carried the call out,
+/// and only a success will tell.
 /// </param>
 /// <param name="IsQueued">
 /// It still waits to be sent. A newer call of its kind may have taken its place, or its file may have been set aside, and

@@ -22,11 +22,11 @@ internal sealed class QzTaskFolder
 
     private long? _lastId;
 
-    // The tasks that have never gone out, or whose every sending the backend answered with a failure. Any other task may have
+    // The tasks that have never gone out, or whose every sending the backend turned down before acting. Any other task may have
     // been carried out: one that went out without an answer, or one queued before this was kept.
     private HashSet<string>? _untaken;
 
-    // The task on its way, when it was untaken as it went out: only then does a failure answer leave it untaken.
+    // The task on its way, when it was untaken as it went out: only then does an answer that turns it down leave it untaken.
     private string? _sendingUntaken;
 
     private static string Folder => Path.Combine(QzKit.DataFolder, typeof(QzFirebaseTask).FullName!);
@@ -74,7 +74,7 @@ internal sealed class QzTaskFolder
     }
 
     /// <summary>
-    /// The backend answered the sending under way with a failure. That tells of this sending alone: one before it that went
+    /// The backend turned the sending under way down before acting. That tells of this sending alone: one before it that went
     /// unanswered may have been carried out, and the answer to a repeat need not say so.
     /// </summary>
     /// <returns>Whether the task has surely not been carried out.</returns>
