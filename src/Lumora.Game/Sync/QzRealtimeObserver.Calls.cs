@@ -33,20 +33,15 @@ public sealed partial class QzRealtimeObserver
                 QzLog.Log($"A purchase of another pupil was refused: {task.name} {task.id}");
         }
 
-        var reread = OnAnswered(answer);
-        if (!m_Listening || reread == Part.None)
-            return;
-
-        // A read asked now holds the call; what came before may not.
-        if ((reread & (Part.Coins | Part.Avatar)) != 0)
-            ListenToInfo();
-        if (reread.HasFlag(Part.Unlocks))
-            ListenToUnlocks();
-        if (reread.HasFlag(Part.Rewards))
-            Subscription.Job(GetRewards, longestPause: QzSyncJob.FIRST_PAUSE).Ask();
+        Reread(OnAnswered(answer));
     }
 
-    private void OnTaskFailed(QzTaskFailure failure) => Announce(OnFailed(failure));
+    private void OnTaskFailed(QzTaskFailure failure)
+    {
+        var (changed, reread) = OnFailed(failure);
+        Reread(reread);
+        Announce(changed);
+    }
 
     /// <summary>A read of the pupil found nothing: the calls answered before it was asked hold nothing back any more.</summary>
     private void OnNothingOf(Part parts, long askedAt) => Announce(TakeNothing(parts, askedAt));
@@ -65,5 +60,19 @@ public sealed partial class QzRealtimeObserver
             studentEvents.onAvatarUnlocksChanged.Raise();
         if (changed.HasFlag(Part.Rewards))
             studentEvents.onRewardChanged.Raise();
+    }
+
+    // A read asked now holds the call; what came before may not.
+    private void Reread(Part parts)
+    {
+        if (!m_Listening || parts == Part.None)
+            return;
+
+        if ((parts & (Part.Coins | Part.Avatar)) != 0)
+            ListenToInfo();
+        if (parts.HasFlag(Part.Unlocks))
+            ListenToUnlocks();
+        if (parts.HasFlag(Part.Rewards))
+            Subscription.Job(GetRewards, longestPause: QzSyncJob.FIRST_PAUSE).Ask();
     }
 }

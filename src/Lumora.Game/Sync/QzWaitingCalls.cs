@@ -12,7 +12,8 @@ namespace QzGamekit.Game;
 /// <item>From its sending until a read asked after its answer has come, the part that it changes stays as the pupil was
 /// shown it: the backend's word meanwhile may or may not hold the call, and showing it would count the call twice or give it
 /// back. A call sent without an answer stays so until it is answered, across restarts.</item>
-/// <item>A call that can no longer be sent or answered, because a newer one took its place, is let go.</item>
+/// <item>A call that can no longer be sent or answered, because a newer one took its place, is let go; when it may have been
+/// carried out, as after an answer.</item>
 /// <item>At sign-out, what was shown is kept in the pupil's folder for the calls that still wait, and a sign-in again shows it
 /// until their answers, as play would have.</item>
 /// </list>
@@ -120,14 +121,17 @@ public static partial class QzWaitingCalls
     /// be older than the call, and after a refusal it is what puts the pupil right.
     /// </summary>
     /// <returns>The parts to read again; none for a call of another pupil, or one that changes nothing shown.</returns>
-    public static Part OnAnswered(QzTaskAnswer answer)
+    public static Part OnAnswered(QzTaskAnswer answer) => AwaitRead(answer.Task);
+
+    /// <summary>Holds the parts that the ended call changes until a read asked after now has come.</summary>
+    /// <returns>The parts to read again; none for a call of another pupil, or one that changes nothing shown.</returns>
+    private static Part AwaitRead(QzFirebaseTask task)
     {
-        var task = answer.Task;
         Stage.Current.Shared<Calls>().Remove(task.id);
         if (!PartsOf.TryGetValue(task.name, out var parts))
             return Part.None;
 
-        // Kept for a pupil who is signing in meanwhile, whose read may have been asked before the answer.
+        // Kept for a pupil who is signing in meanwhile, whose read may have been asked before the call ended.
         var state = Current;
         state.Answered.Add(new Answer(PupilOf(task), task.id, ++state.Clock, parts));
         return IsMine(task) ? parts : Part.None;
@@ -135,17 +139,21 @@ public static partial class QzWaitingCalls
 
     /// <summary>
     /// The backend has not carried the call out, so the teacher's word shows beneath it until it goes out again; or it may
-    /// have, and the call stays as shown until it is answered; or it will never go out again, and it is let go.
+    /// have, and the call stays as shown until it is answered; or it will never go out again, and it is let go: as after an
+    /// answer when it may have been carried out.
     /// </summary>
-    /// <returns>What the store now shows differently.</returns>
-    public static Part OnFailed(QzTaskFailure failure)
+    /// <returns>What the store now shows differently, and the parts to read again.</returns>
+    public static (Part Changed, Part Reread) OnFailed(QzTaskFailure failure)
     {
         var task = failure.Task;
-        Stage.Current.Shared<Calls>().Remove(task.id);
-        if (!PartsOf.TryGetValue(task.name, out var parts) || !IsMine(task) || (failure.IsQueued && !failure.IsNotCarriedOut))
-            return Part.None;
+        if (!failure.IsQueued && !failure.IsNotCarriedOut)
+            return (Part.None, AwaitRead(task));
 
-        return Show(Current, parts);
+        Stage.Current.Shared<Calls>().Remove(task.id);
+        if (!PartsOf.TryGetValue(task.name, out var parts) || !IsMine(task) || !failure.IsNotCarriedOut)
+            return default;
+
+        return (Show(Current, parts), Part.None);
     }
 
     /// <summary>The pupil's calls that change what is shown, and which parts must stay as they are shown.</summary>
@@ -266,7 +274,7 @@ public static partial class QzWaitingCalls
     /// <summary>The backend's word on one part, and the mark at which it was asked for.</summary>
     private sealed record Word(JToken Value, long AskedAt);
 
-    /// <summary>A call that the backend has answered, the parts that it changes, and those of them not yet read since.</summary>
+    /// <summary>A call that was answered or let go, the parts that it changes, and those of them not yet read since.</summary>
     private sealed class Answer((string?, string?) pupil, string id, long at, Part parts)
     {
         public (string?, string?) Pupil { get; } = pupil;

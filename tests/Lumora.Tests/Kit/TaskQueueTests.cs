@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Versioning;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using static QzGamekit.QzFirebaseTasks;
@@ -199,6 +200,57 @@ public class TaskQueueTests
         Assert.Single(kit.Classroom.Calls(SkipTutorial));
         Assert.Equal(["running", "done"], states[^2..]);
         Assert.Empty(kit.Reports);
+    }
+
+    [Fact]
+    public void The_record_of_calls_surely_not_taken_keeps_only_calls_that_wait_in_the_queue()
+    {
+        using var kit = new TestKit();
+        var record = kit.Folder.Combine("QzGamekit.QzFirebaseTask.untaken");
+        kit.Host.IsNetworkReachable = false;
+
+        // A statistic without its questions is set aside when its turn comes, before it could go out.
+        QzFirebaseTaskDispatcher.Add(AddStatistic, Json.Of("{ score: 3 }"), false);
+        QzFirebaseTaskDispatcher.Add(SelectMap, new SelectMapData(), false);
+        var waiting = QzFirebaseTask.Collection.Single(task => task.name == SelectMap);
+        QzFirebaseTaskDispatcher.Initialize();
+        kit.Until(() => kit.Reports.Count == 1);
+        Assert.Equal([waiting.id], File.ReadAllLines(record));
+
+        // Calls that an earlier run deleted when it was killed, or when the disk refused the record, before it was rewritten.
+        kit.Restart(() => File.WriteAllLines(record, ["133590384000000000", waiting.id, "133590384000000001"]));
+        Assert.True(QzFirebaseTaskDispatcher.IsUntaken(waiting));
+        Assert.Equal([waiting.id], File.ReadAllLines(record));
+    }
+
+    /// <summary>
+    /// While the disk keeps the record that a call has surely not gone out, the call waits: sent, it might be carried out,
+    /// and a kill then would leave it counted as not taken. It goes out once the record can follow.
+    /// </summary>
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_call_waits_while_the_disk_keeps_it_recorded_as_never_sent()
+    {
+        using var kit = new TestKit();
+        TestKit.StorePupil("s02");
+        var coins = (int)kit.Classroom.ReadPupil("s02", "info/coin")!;
+        kit.Host.IsNetworkReachable = false;
+        QzFirebaseTaskDispatcher.Add(BuyHint, new BuyHintData { price = 1 }, false);
+        var task = QzFirebaseTask.Collection.Single();
+        var held = kit.Classroom.HoldAnswers(BuyHint);
+        using (new FrozenFolder(kit.Folder.Path))
+        {
+            kit.Host.HoldsForOutside = false;
+            kit.Host.IsNetworkReachable = true;
+            QzFirebaseTaskDispatcher.Initialize();
+            kit.Host.RunFor(10);
+        }
+
+        kit.Restart();
+        Assert.False(kit.Classroom.Calls(BuyHint).Count > 0 && QzFirebaseTaskDispatcher.IsUntaken(task), "A call that went out counts as never sent.");
+        held.Dispose();
+        Drain(kit);
+        Assert.Equal((1, coins - 1), (kit.Classroom.Calls(BuyHint).Count, (int)kit.Classroom.ReadPupil("s02", "info/coin")!));
     }
 
     private static void Drain(TestKit kit)

@@ -365,6 +365,47 @@ public sealed class WaitingCallTests
         app.Until(() => QzPrefs.GetAvatarID() == "cat-1");
     }
 
+    /// <summary>
+    /// A choice that a newer one replaced on its way, whose sending then ends without telling whether the class carried it
+    /// out, is let go as after an answer: the class's word may be older than the call, so the class is read again. On screen
+    /// the newer choice lies on top of it all along; a choice still queued after such an ending would stay as shown instead.
+    /// </summary>
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("INTERNAL")]
+    [InlineData("502")]
+    public void A_choice_replaced_on_its_way_that_may_have_been_carried_out_is_read_again_from_the_class(string ending)
+    {
+        using var app = TestApp.SignedIn("s02");
+        app.AllowReports("FunctionsException");
+        app.Host.HoldsForOutside = false;
+        var held = ending == "cut" ? app.Classroom.Hold(QzFirebaseTasks.SelectAvatar) : app.Classroom.HoldAnswers(QzFirebaseTasks.SelectAvatar);
+        if (ending != "cut")
+            app.Classroom.FailAfterActing(QzFirebaseTasks.SelectAvatar, ErrorAnswer.Parse(ending));
+        Wear(app, "cat", "cat-1");
+        app.Until(() => app.Classroom.Calls(QzFirebaseTasks.SelectAvatar).Count > 0);
+        Wear(app, "fox", "fox-1");
+        using var watch = app.EveryFrame(() => Assert.Equal("fox-1", QzPrefs.GetAvatarID()));
+        if (ending == "cut")
+            app.Classroom.Drop(QzFirebaseTasks.SelectAvatar);
+
+        // The newer choice stays on the device, so that only letting the older go can ask for a read.
+        app.Host.IsNetworkReachable = false;
+        var reads = InfoReads(app);
+        held.Dispose();
+        app.Until(() => InfoReads(app) > reads);
+
+        app.Classroom.Mend();
+        app.Host.IsNetworkReachable = true;
+        app.Host.HoldsForOutside = true;
+        app.Until(() => !QzFirebaseTask.Collection.Any() && (string?)app.Classroom.ReadPupil("s02", "info/avatar") == "fox-1");
+        app.HearTheClass("s02");
+        Assert.Equal("fox-1", QzPrefs.GetAvatarID());
+
+        static int InfoReads(TestApp app) =>
+            app.Classroom.Requests.Count(request => request.EndsWith("/students/s02/info.json", StringComparison.Ordinal));
+    }
+
     private static void Wear(TestApp app, string group, string avatar)
     {
         app.Tap("open-avatars");

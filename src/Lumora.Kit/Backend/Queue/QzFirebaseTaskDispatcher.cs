@@ -129,9 +129,11 @@ public sealed class QzFirebaseTaskDispatcher : Component
                 return;
             }
 
-            await WaitForInternet();
-            Folder.OnSending(sent = task);
-            State.Sending.Raise(task);
+            // A record that the disk will not bring up to date would count the call as never sent after a kill.
+            do
+                await WaitForInternet();
+            while (!Folder.OnSending(task));
+            State.Sending.Raise(sent = task);
             var answer = QzTaskAnswer.Of(task, await QzBackend.Call(task.name, arguments));
             Folder.Finish(file);
             State.Answered.Raise(answer);

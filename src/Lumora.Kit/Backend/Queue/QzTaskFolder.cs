@@ -66,11 +66,21 @@ internal sealed class QzTaskFolder
     }
 
     /// <summary>Call just before the task goes out: from then on, and across a kill, it may have been carried out.</summary>
-    public void OnSending(QzFirebaseTask task)
+    /// <returns>False when the disk keeps a record that would still say, after a kill, that it never went out: it must wait.</returns>
+    public bool OnSending(QzFirebaseTask task)
     {
-        _sendingUntaken = Untaken.Remove(task.id) ? task.id : null;
-        if (_sendingUntaken is not null)
-            WriteUntaken();
+        _sendingUntaken = null;
+        if (!Untaken.Remove(task.id))
+            return true;
+
+        if (!WriteUntaken())
+        {
+            Untaken.Add(task.id);
+            return false;
+        }
+
+        _sendingUntaken = task.id;
+        return true;
     }
 
     /// <summary>
@@ -82,12 +92,9 @@ internal sealed class QzTaskFolder
     {
         var wasUntaken = _sendingUntaken == task.id;
         _sendingUntaken = null;
-        if (!wasUntaken || !IsQueued(task.id))
-            return false;
-
-        if (Untaken.Add(task.id))
+        if (wasUntaken && IsQueued(task.id) && Untaken.Add(task.id))
             WriteUntaken();
-        return true;
+        return wasUntaken;
     }
 
     /// <summary>The file of the oldest task, or null when none is waiting.</summary>
@@ -141,6 +148,8 @@ internal sealed class QzTaskFolder
         _tasks.Remove(file);
         if (!moved)
             _stuck.Add(file);
+        if (Untaken.Remove(Path.GetFileNameWithoutExtension(file)))
+            WriteUntaken();
     }
 
     private void Remove(string file)
@@ -158,26 +167,34 @@ internal sealed class QzTaskFolder
             _stuck.Add(file);
     }
 
-    private static HashSet<string> ReadUntaken()
+    /// <summary>
+    /// Drops the ids that no queued task holds, and writes the record without them: a task set aside, or one deleted just
+    /// before a kill or a refusing disk kept the record from following.
+    /// </summary>
+    private HashSet<string> ReadUntaken()
     {
-        var ids = new HashSet<string>();
+        var (stored, queued) = (new List<string>(), (HashSet<string>?)null);
         AtomicFile.Attempt(() =>
         {
             if (File.Exists(UntakenFile))
-                ids.UnionWith(File.ReadAllLines(UntakenFile).Where(id => ParseId(id) > 0));
+                stored.AddRange(File.ReadAllLines(UntakenFile));
         });
-        return ids;
+        AtomicFile.Attempt(() => queued = [.. QzFirebaseTask.Collection.Files.Select(file => Path.GetFileNameWithoutExtension(file))]);
+        _untaken = [.. stored.Where(id => ParseId(id) > 0 && queued?.Contains(id) != false)];
+        if (_untaken.Count < stored.Count)
+            WriteUntaken();
+        return _untaken;
     }
 
     /// <summary>
     /// Where the disk takes no record, it must at least say nothing wrong: without the file, every task counts as one that
     /// may have been carried out.
     /// </summary>
-    private void WriteUntaken()
+    /// <returns>False when the record on disk is older than what is known now.</returns>
+    private bool WriteUntaken()
     {
         var text = string.Join('\n', Untaken.Order(StringComparer.Ordinal));
-        if (!AtomicFile.Attempt(() => AtomicFile.Write(UntakenFile, text)))
-            AtomicFile.TryDelete(UntakenFile);
+        return AtomicFile.Attempt(() => AtomicFile.Write(UntakenFile, text)) || AtomicFile.TryDelete(UntakenFile);
     }
 
     /// <summary>The time, unless the clock stands still or was set back: ids are both the order and the nonces.</summary>
