@@ -20,7 +20,7 @@ public sealed partial class QzRealtimeObserver
         public readonly Signal onShowUnreadCount = new();
         public readonly Signal onClassStudentCursorsChanged = new();
 
-        /// <summary>The backend turned down a purchase that the pupil was shown as made.</summary>
+        /// <summary>The backend refused a purchase that the pupil was shown as made.</summary>
         public readonly Signal onPurchaseRefused = new();
     }
 

@@ -7,8 +7,8 @@ namespace QzGamekit.Game;
 /// What the store shows of the coins, the owned avatars, the rewards and the worn avatar while the pupil's calls that change
 /// them wait, whatever order the backend's word and the answers to those calls come in.
 /// <list type="bullet">
-/// <item>A call that has surely not been carried out (it has not gone out, or the backend turned every sending of it down
-/// before acting) lies on top of the backend's word.</item>
+/// <item>An untaken call, surely not carried out (it has not gone out, or every answer to it said that the backend stopped
+/// before acting), lies on top of the backend's word.</item>
 /// <item>From its sending until a read asked after its answer has come, the part that it changes stays as the pupil was
 /// shown it: the backend's word meanwhile may or may not hold the call, and showing it would count the call twice or give it
 /// back. A call sent without an answer stays so until it is answered, across restarts.</item>
@@ -138,7 +138,7 @@ public static partial class QzWaitingCalls
     }
 
     /// <summary>
-    /// The backend has not carried the call out, so the teacher's word shows beneath it until it goes out again; or it may
+    /// The call is untaken, so the teacher's word shows beneath it until it goes out again; or the backend may
     /// have, and the call stays as shown until it is answered; or it will never go out again, and it is let go: as after an
     /// answer when it may have been carried out.
     /// </summary>
@@ -146,11 +146,11 @@ public static partial class QzWaitingCalls
     public static (Part Changed, Part Reread) OnFailed(QzTaskFailure failure)
     {
         var task = failure.Task;
-        if (!failure.IsQueued && !failure.IsNotCarriedOut)
+        if (!failure.IsQueued && !failure.IsUntaken)
             return (Part.None, AwaitRead(task));
 
         Stage.Current.Shared<Calls>().Remove(task.id);
-        if (!PartsOf.TryGetValue(task.name, out var parts) || !IsMine(task) || !failure.IsNotCarriedOut)
+        if (!PartsOf.TryGetValue(task.name, out var parts) || !IsMine(task) || !failure.IsUntaken)
             return default;
 
         return (Show(Current, parts), Part.None);

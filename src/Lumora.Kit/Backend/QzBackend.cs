@@ -24,7 +24,7 @@ public static class QzBackend
         ["student"] = QzPrefs.GetStudentID(),
     };
 
-    /// <exception cref="FunctionsException">The function refused the call or could not be reached.</exception>
+    /// <exception cref="FunctionsException">The function failed the call or could not be reached.</exception>
     public static Task<JToken> Call(string name, JObject arguments, string region = FunctionsClient.DefaultRegion) =>
         Stage.Current.Track(Clients.Functions.CallAsync(name, arguments, region));
 

@@ -33,11 +33,14 @@ public sealed class FunctionsClient(HttpGateway http, string baseUrl)
             var code = error["status"] is JValue { Value: string name }
                 ? CallableProtocol.CodeOf(name)
                 : CallableProtocol.CodeOf(reply.Status);
-            throw new FunctionsException(code, error["message"]?.ToString() ?? CallableProtocol.NameOf(code), IsTurnedDown(code));
+            throw new FunctionsException(code, error["message"]?.ToString() ?? CallableProtocol.NameOf(code), IsUntaken(code));
         }
 
         if (!reply.IsSuccess)
-            throw new FunctionsException(CallableProtocol.CodeOf(reply.Status), reply.Error, IsTurnedAway(reply.Status));
+        {
+            var code = CallableProtocol.CodeOf(reply.Status);
+            throw new FunctionsException(code, reply.Error, IsUntakenWithoutRecord(reply.Status));
+        }
 
         return (body?["result"] ?? body?["data"]) is { } result
             ? CallableProtocol.Unwrap(result)
@@ -45,21 +48,21 @@ public sealed class FunctionsClient(HttpGateway http, string baseUrl)
     }
 
     /// <summary>
-    /// Whether the function's error record says that it looked at the call and turned it down before acting. Any other code
-    /// may come after a write: an uncaught error (INTERNAL, UNKNOWN), a transaction given up (ABORTED), a deadline that cut
-    /// the function short, and UNAVAILABLE too, which a function may throw itself when a service it uses fails midway.
+    /// Whether the function's error record of the code leaves the call untaken: the function stopped at its checks, before
+    /// acting. Any other code may come after a write: an uncaught error (INTERNAL, UNKNOWN), a transaction given up (ABORTED),
+    /// a deadline that cut the function short, and UNAVAILABLE too, which a function may throw when a service it uses fails.
     /// </summary>
-    private static bool IsTurnedDown(FunctionsErrorCode code) => code is FunctionsErrorCode.InvalidArgument
+    private static bool IsUntaken(FunctionsErrorCode code) => code is FunctionsErrorCode.InvalidArgument
         or FunctionsErrorCode.FailedPrecondition or FunctionsErrorCode.OutOfRange or FunctionsErrorCode.Unauthenticated
         or FunctionsErrorCode.PermissionDenied or FunctionsErrorCode.NotFound or FunctionsErrorCode.AlreadyExists
         or FunctionsErrorCode.ResourceExhausted or FunctionsErrorCode.Unimplemented;
 
     /// <summary>
-    /// Whether a status without an error record, which the service in front of the function gives, says that the request was
-    /// turned away: refused as it came (4xx), too busy to take (503), or a method it does not serve (501). A 499, 500, 502,
-    /// 504 or any other status may come after the function had the call: a crash, a bad or a late answer from it.
+    /// Whether a status without an error record, which the service in front of the function gives, leaves the call untaken:
+    /// the request was turned away as it came (4xx), for want of room (503), or for a method not served (501). A 499, 500,
+    /// 502, 504 or any other status may come after the function had the call: a crash, a bad or a late answer from it.
     /// </summary>
-    private static bool IsTurnedAway(int status) => status is (>= 400 and < 500 and not 499) or 501 or 503;
+    private static bool IsUntakenWithoutRecord(int status) => status is (>= 400 and < 500 and not 499) or 501 or 503;
 
     private static JObject? ParseOrNull(string text)
     {

@@ -139,8 +139,8 @@ internal static class Journeys
 
     /// <summary>
     /// The coins that the device may show once it has heard the classroom: the classroom's, less what the pupil's purchases
-    /// that wait on disk will take and with what the results will pay, in their order, for the calls that it has not carried
-    /// out.
+    /// that wait on disk will take and with what the results will pay, in their order, for the calls that it has no receipt
+    /// of.
     /// </summary>
     /// <param name="unheardOnly">Only the calls that have not even reached the classroom yet.</param>
     public static int ShownCoins(this TestClassroom classroom, string pupil, bool unheardOnly = false)

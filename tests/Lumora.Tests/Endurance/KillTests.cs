@@ -101,8 +101,8 @@ public sealed class KillTests(ITestOutputHelper output)
             && stock.Count == rewards && stock.WithId(RewardStockRecord.PENDING) is null);
         app.Until(() => JToken.DeepEquals(QzPrefs.GetAvatarUnlocks(), classroom.ReadPupil(Journeys.Pupil, "avatars")));
 
-        // Only what was shown before, what the class holds now, or that with what it has surely not carried out on top: a
-        // purchase that it has turned down, and never one that it took before a kill.
+        // Only what was shown before, what the class holds now, or that with the untaken calls on top: a purchase whose
+        // sending it turned away, and never one that it took before a kill.
         bool CoinsAreSound()
         {
             var (coins, theirs, onTop) = (QzPrefs.GetCoin(), (int)classroom.ReadPupil(Journeys.Pupil, "info/coin")!,

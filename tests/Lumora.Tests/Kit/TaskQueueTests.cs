@@ -203,7 +203,7 @@ public class TaskQueueTests
     }
 
     [Fact]
-    public void The_record_of_calls_surely_not_taken_keeps_only_calls_that_wait_in_the_queue()
+    public void The_record_of_untaken_calls_keeps_only_calls_that_wait_in_the_queue()
     {
         using var kit = new TestKit();
         var record = kit.Folder.Combine("QzGamekit.QzFirebaseTask.untaken");
@@ -224,12 +224,12 @@ public class TaskQueueTests
     }
 
     /// <summary>
-    /// While the disk keeps the record that a call has surely not gone out, the call waits: sent, it might be carried out,
-    /// and a kill then would leave it counted as not taken. It goes out once the record can follow.
+    /// While the disk keeps the record that a call is untaken, the call waits: sent, it might be carried out, and a kill then
+    /// would leave it counted as untaken. It goes out once the record can follow.
     /// </summary>
     [Fact]
     [UnsupportedOSPlatform("windows")]
-    public void A_call_waits_while_the_disk_keeps_it_recorded_as_never_sent()
+    public void A_call_waits_while_the_disk_keeps_it_recorded_as_untaken()
     {
         using var kit = new TestKit();
         TestKit.StorePupil("s02");
@@ -247,7 +247,8 @@ public class TaskQueueTests
         }
 
         kit.Restart();
-        Assert.False(kit.Classroom.Calls(BuyHint).Count > 0 && QzFirebaseTaskDispatcher.IsUntaken(task), "A call that went out counts as never sent.");
+        var isSent = kit.Classroom.Calls(BuyHint).Count > 0;
+        Assert.False(isSent && QzFirebaseTaskDispatcher.IsUntaken(task), "A call that went out counts as untaken.");
         held.Dispose();
         Drain(kit);
         Assert.Equal((1, coins - 1), (kit.Classroom.Calls(BuyHint).Count, (int)kit.Classroom.ReadPupil("s02", "info/coin")!));

@@ -13,8 +13,8 @@ namespace Lumora.Tests.Services;
 public class HostedServiceTests
 {
     /// <summary>
-    /// Only a function that turned the call down, or a service in front of it that turned it away, proves that it was not
-    /// carried out; any other failure may come after the function's write.
+    /// Only a function that stopped at its checks, or a service in front of it that turned the request away, leaves a call
+    /// untaken, surely not carried out; any other failure may come after the function's write.
     /// </summary>
     [Theory]
     [InlineData(200, """{"error":{"status":"PERMISSION_DENIED","message":"no"}}""", FunctionsErrorCode.PermissionDenied, true)]
@@ -48,7 +48,7 @@ public class HostedServiceTests
     [InlineData(302, "", FunctionsErrorCode.Unknown, false)]
     [InlineData(200, "<html>sign in to the school's wifi</html>", FunctionsErrorCode.Internal, false)]
     [InlineData(200, "{}", FunctionsErrorCode.Internal, false)]
-    public async Task AFailedCallCarriesItsCodeAndWhetherItWasSurelyNotCarriedOut(int status, string body, FunctionsErrorCode code, bool isUntaken)
+    public async Task AFailedCallCarriesItsCodeAndWhetherItIsUntaken(int status, string body, FunctionsErrorCode code, bool isUntaken)
     {
         await using var host = await Serve(context =>
         {
@@ -58,7 +58,7 @@ public class HostedServiceTests
         using var device = new Device(host.Url);
 
         var failure = await Assert.ThrowsAsync<FunctionsException>(() => device.Functions.CallAsync("f", []));
-        Assert.Equal((code, isUntaken), (failure.ErrorCode, failure.IsAnswered));
+        Assert.Equal((code, isUntaken), (failure.ErrorCode, failure.IsUntaken));
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class HostedServiceTests
         var lost = await Assert.ThrowsAsync<FunctionsException>(() => new FunctionsClient(http, host.Url).CallAsync("lost", []));
         var slow = await Assert.ThrowsAsync<FunctionsException>(() => impatient.CallAsync("slow", []));
         Assert.Equal((FunctionsErrorCode.Unavailable, FunctionsErrorCode.DeadlineExceeded), (lost.ErrorCode, slow.ErrorCode));
-        Assert.Equal((false, false), (lost.IsAnswered, slow.IsAnswered));
+        Assert.Equal((false, false), (lost.IsUntaken, slow.IsUntaken));
     }
 
     [Fact]

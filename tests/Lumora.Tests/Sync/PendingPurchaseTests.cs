@@ -107,7 +107,7 @@ public sealed class PendingPurchaseTests
 
     /// <summary>
     /// After the answer, the coins and the purchase's other part are read again by two listeners. Whichever read comes
-    /// first, the pupil sees the purchase made or turned down whole, never half of each.
+    /// first, the pupil sees the purchase made or refused whole, never half of each.
     /// </summary>
     [Theory]
     [InlineData("evolution", true, true)]

@@ -308,7 +308,7 @@ public sealed class WaitingCallTests
         app.Host.IsNetworkReachable = false;
         call.Make(app);
 
-        // That build kept no record of which calls had surely not gone out, nor what a result paid.
+        // That build kept no record of the untaken calls, nor what a result paid.
         var file = Directory.GetFiles(Path.Combine(app.Settings.DataFolder, typeof(QzFirebaseTask).FullName!))
             .Single(file => File.ReadAllText(file).Contains(QzFirebaseTasks.AddStatistic, StringComparison.Ordinal));
         var task = Lumora.Services.JsonText.ParseObject(File.ReadAllText(file));

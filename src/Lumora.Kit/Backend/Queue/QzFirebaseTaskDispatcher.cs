@@ -55,7 +55,7 @@ public sealed class QzFirebaseTaskDispatcher : Component
     /// <summary>Raised when a call that went out did not succeed, before the wait for its next sending.</summary>
     public static Signal<QzTaskFailure> onFailed => State.Failed;
 
-    /// <summary>Whether the call has surely not been carried out: it has not gone out, or every answer to it turned it down.</summary>
+    /// <summary>Whether the call is untaken: it has not gone out, or every answer said that it was not acted on.</summary>
     public static bool IsUntaken(QzFirebaseTask task) => Folder.IsUntaken(task.id);
 
     /// <summary>Whether the call still waits on disk to be sent.</summary>
@@ -129,7 +129,7 @@ public sealed class QzFirebaseTaskDispatcher : Component
                 return;
             }
 
-            // A record that the disk will not bring up to date would count the call as never sent after a kill.
+            // A record that the disk will not bring up to date would count the call as untaken after a kill.
             do
                 await WaitForInternet();
             while (!Folder.OnSending(task));
@@ -142,8 +142,8 @@ public sealed class QzFirebaseTaskDispatcher : Component
         {
             if (sent is not null)
             {
-                var isNotCarriedOut = e is FunctionsException { IsAnswered: true } && Folder.OnRefused(sent);
-                State.Failed.Raise(new QzTaskFailure(sent, isNotCarriedOut, Folder.IsQueued(sent.id)));
+                var isUntaken = Folder.OnFailed(sent, e is FunctionsException { IsUntaken: true });
+                State.Failed.Raise(new QzTaskFailure(sent, isUntaken, Folder.IsQueued(sent.id)));
             }
 
             await Stage.Current.Delay(RETRY_WAIT);
@@ -153,7 +153,7 @@ public sealed class QzFirebaseTaskDispatcher : Component
             Folder.SetAside(file);
             QzServerLog.LogException(e, "QzFirebaseTaskDispatcher::Execute", "task:" + Path.GetFileName(file));
             if (sent is not null)
-                State.Failed.Raise(new QzTaskFailure(sent, IsNotCarriedOut: false, IsQueued: false));
+                State.Failed.Raise(new QzTaskFailure(sent, IsUntaken: false, IsQueued: false));
         }
     }
 

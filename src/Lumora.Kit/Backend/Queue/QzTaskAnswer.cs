@@ -5,7 +5,7 @@ using Newtonsoft.Json.Linq;
 namespace QzGamekit;
 
 /// <summary>What the backend said to a queued call.</summary>
-/// <param name="Refusal">Why the backend turned the call down for good; null when it took it.</param>
+/// <param name="Refusal">Why the backend refused the call, a final no; null when it took it.</param>
 /// <param name="IsRepeat">The backend had taken this very call before, so it changed nothing now.</param>
 public sealed record QzTaskAnswer(QzFirebaseTask Task, string? Refusal, bool IsRepeat = false)
 {

@@ -8,8 +8,8 @@ using Newtonsoft.Json.Linq;
 namespace QzGamekit;
 
 /// <summary>
-/// The queue's files: which comes next, which ids are used up, which tasks replace which, and which have surely not reached
-/// the backend's hands.
+/// The queue's files: which comes next, which ids are used up, which tasks replace which, and which are untaken, surely not
+/// carried out by the backend.
 /// </summary>
 internal sealed class QzTaskFolder
 {
@@ -22,11 +22,12 @@ internal sealed class QzTaskFolder
 
     private long? _lastId;
 
-    // The tasks that have never gone out, or whose every sending the backend turned down before acting. Any other task may have
-    // been carried out: one that went out without an answer, or one queued before this was kept.
+    // The untaken tasks: those that have never gone out, or whose every sending failed with an answer that the backend stopped
+    // before acting. Any other may have been carried out: one that went out without such an answer, or one queued before
+    // this was kept.
     private HashSet<string>? _untaken;
 
-    // The task on its way, when it was untaken as it went out: only then does an answer that turns it down leave it untaken.
+    // The task on its way, when it was untaken as it went out: only then does a failure that leaves it untaken say so.
     private string? _sendingUntaken;
 
     private static string Folder => Path.Combine(QzKit.DataFolder, typeof(QzFirebaseTask).FullName!);
@@ -55,7 +56,7 @@ internal sealed class QzTaskFolder
         return task;
     }
 
-    /// <summary>Whether the task has surely not been carried out: it never went out, or the last answer was a failure.</summary>
+    /// <summary>Whether the task is untaken: it never went out, or every answer said that the backend did not act.</summary>
     public bool IsUntaken(string id) => Untaken.Contains(id);
 
     /// <summary>Whether the task still waits on disk to be sent.</summary>
@@ -84,17 +85,21 @@ internal sealed class QzTaskFolder
     }
 
     /// <summary>
-    /// The backend turned the sending under way down before acting. That tells of this sending alone: one before it that went
-    /// unanswered may have been carried out, and the answer to a repeat need not say so.
+    /// The sending under way failed. An answer that leaves it untaken tells of this sending alone: one before it that went
+    /// without such an answer may have been carried out, and the answer to a repeat need not say so.
     /// </summary>
-    /// <returns>Whether the task has surely not been carried out.</returns>
-    public bool OnRefused(QzFirebaseTask task)
+    /// <param name="isUntaken">The answer said that the backend stopped before acting.</param>
+    /// <returns>Whether the task is untaken.</returns>
+    public bool OnFailed(QzFirebaseTask task, bool isUntaken)
     {
         var wasUntaken = _sendingUntaken == task.id;
         _sendingUntaken = null;
-        if (wasUntaken && IsQueued(task.id) && Untaken.Add(task.id))
+        if (!isUntaken || !wasUntaken)
+            return false;
+
+        if (IsQueued(task.id) && Untaken.Add(task.id))
             WriteUntaken();
-        return wasUntaken;
+        return true;
     }
 
     /// <summary>The file of the oldest task, or null when none is waiting.</summary>
@@ -187,8 +192,7 @@ internal sealed class QzTaskFolder
     }
 
     /// <summary>
-    /// Where the disk takes no record, it must at least say nothing wrong: without the file, every task counts as one that
-    /// may have been carried out.
+    /// Where the disk takes no record, it must at least say nothing wrong: without the file, no task counts as untaken.
     /// </summary>
     /// <returns>False when the record on disk is older than what is known now.</returns>
     private bool WriteUntaken()
