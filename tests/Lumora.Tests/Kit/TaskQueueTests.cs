@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.Versioning;
+using Lumora.Services.Functions;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using static QzGamekit.QzFirebaseTasks;
@@ -237,10 +238,11 @@ public class TaskQueueTests
         kit.Host.IsNetworkReachable = false;
         QzFirebaseTaskDispatcher.Add(BuyHint, new BuyHintData { price = 1 }, false);
         var task = QzFirebaseTask.Collection.Single();
-        var held = kit.Classroom.HoldAnswers(BuyHint);
+
+        // A sending would be carried out and stay queued; each frame waits for its answer.
+        kit.Classroom.FailAfterActing(BuyHint, ErrorAnswer.Of(FunctionsErrorCode.Internal));
         using (new FrozenFolder(kit.Folder.Path))
         {
-            kit.Host.HoldsForOutside = false;
             kit.Host.IsNetworkReachable = true;
             QzFirebaseTaskDispatcher.Initialize();
             kit.Host.RunFor(10);
@@ -249,7 +251,7 @@ public class TaskQueueTests
         kit.Restart();
         var isSent = kit.Classroom.Calls(BuyHint).Count > 0;
         Assert.False(isSent && QzFirebaseTaskDispatcher.IsUntaken(task), "A call that went out counts as untaken.");
-        held.Dispose();
+        kit.Classroom.Mend();
         Drain(kit);
         Assert.Equal((1, coins - 1), (kit.Classroom.Calls(BuyHint).Count, (int)kit.Classroom.ReadPupil("s02", "info/coin")!));
     }
