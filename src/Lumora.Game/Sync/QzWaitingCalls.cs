@@ -14,8 +14,9 @@ namespace QzGamekit.Game;
 /// back. A call sent without an answer stays so until it is answered, across restarts.</item>
 /// <item>A call that can no longer be sent or answered, because a newer one took its place, is let go; when it may have been
 /// carried out, as after an answer.</item>
-/// <item>At sign-out, what was shown is kept in the pupil's folder for the calls that still wait, and a sign-in again shows it
-/// until their answers, as play would have.</item>
+/// <item>The parts that one call changes are let go together, once every read asked after its answer has come.</item>
+/// <item>At sign-out and at a reset, what was shown is kept beside the queue for the calls that still wait, and a sign-in
+/// again shows it until their answers, as play would have.</item>
 /// </list>
 /// </summary>
 public static partial class QzWaitingCalls
