@@ -6,10 +6,6 @@ using Lumora.Screens;
 using Lumora.Services;
 using QzGamekit;
 
-// Each of these is slow the first time, so they get ready while the start is checked and the window opens.
-_ = Task.Run(Art.WarmUp);
-_ = Task.Run(Formula.WarmUp);
-
 try
 {
     // Whatever can stop the start is decided before the window's library is touched, which may print lines of its own.
@@ -26,6 +22,10 @@ try
     }
 
     using var classroom = settings.EmbeddedClassroom ? new EmbeddedClassroom(settings) : null;
+
+    // Each of these is slow the first time, so they get ready while the window opens. A start that ends earlier never
+    // touches the drawing library, and one that ends later waits for them.
+    using var warmUp = new WarmUp(Art.WarmUp, Formula.WarmUp);
 
     SdlWindow.ConnectToDisplay();
     using var host = new SdlHost(settings.Product.Name, settings.DataFolder, new Reachability(settings.Services.DatabaseUrl));

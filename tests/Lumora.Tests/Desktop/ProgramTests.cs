@@ -14,7 +14,7 @@ namespace Lumora.Tests.Desktop;
 public sealed class ProgramTests
 {
     [Fact]
-    public async Task A_start_that_cannot_go_on_says_why_in_one_line_before_the_window_library_is_touched()
+    public async Task A_start_that_cannot_go_on_says_why_in_one_line_before_the_window_or_the_drawing_library_is_touched()
     {
         using var folder = new TempFolder();
         await File.WriteAllTextAsync(folder.Combine("a-file"), "");
@@ -38,10 +38,14 @@ public sealed class ProgramTests
         SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
         foreach (var (words, dataFolder, databaseUrl, cdnUrl) in cases)
         {
+            var warmUps = WarmUp.Begun;
             var (code, said) = Start("--DataFolder", dataFolder, "--Services:DatabaseUrl", databaseUrl, "--Services:CdnUrl", cdnUrl);
 
             Assert.Equal((1, true, 1), (code, said.Contains(words, StringComparison.Ordinal), said.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length));
             Assert.Equal((SDL_InitFlags)0, SDL_WasInit(0));
+
+            // A thread left in the drawing library when the process ends crashes it there.
+            Assert.Equal(warmUps, WarmUp.Begun);
         }
     }
 
