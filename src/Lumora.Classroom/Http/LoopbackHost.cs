@@ -15,8 +15,9 @@ namespace Lumora.Classroom.Http;
 public sealed class LoopbackHost : IAsyncDisposable
 {
     private readonly KestrelServer _server;
+    private readonly Application _application;
 
-    private LoopbackHost(KestrelServer server) => _server = server;
+    private LoopbackHost(KestrelServer server, Application application) => (_server, _application) = (server, application);
 
     /// <summary>The address in use, which tells the port when 0 was asked for.</summary>
     public string Url => _server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
@@ -49,18 +50,50 @@ public sealed class LoopbackHost : IAsyncDisposable
         var sockets = new SocketTransportOptions { CreateBoundListenSocket = _ => port };
         var transport = new SocketTransportFactory(Options.Create(sockets), quiet);
         var server = new KestrelServer(Options.Create(options), transport, quiet);
-        await server.StartAsync(new Application(handler), CancellationToken.None).ConfigureAwait(false);
-        return new LoopbackHost(server);
+        var application = new Application(handler);
+        await server.StartAsync(application, CancellationToken.None).ConfigureAwait(false);
+        return new LoopbackHost(server, application);
     }
 
-    /// <summary>Frees the port and drops the connections without waiting for them to finish.</summary>
-    public async ValueTask DisposeAsync() => await _server.StopAsync(new CancellationToken(canceled: true)).ConfigureAwait(false);
+    /// <summary>
+    /// Frees the port and cuts the connections at once, and returns when every request begun has finished: a handler
+    /// may draw a picture for longer than the server waits of its own accord, and the process must not end meanwhile.
+    /// </summary>
+    public async ValueTask DisposeAsync()
+    {
+        await _server.StopAsync(new CancellationToken(canceled: true)).ConfigureAwait(false);
+        await _application.FinishedAsync().ConfigureAwait(false);
+    }
 
     private sealed class Application(RequestDelegate handler) : IHttpApplication<HttpContext>
     {
+        private readonly HashSet<Task> _begun = [];
+
         public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
-        public Task ProcessRequestAsync(HttpContext context) => handler(context);
+        // Counted before the handler is called: all of its work may come before its first wait.
+        public async Task ProcessRequestAsync(HttpContext context)
+        {
+            var finished = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (_begun)
+                _begun.Add(finished.Task);
+            try
+            {
+                await handler(context).ConfigureAwait(false);
+            }
+            finally
+            {
+                lock (_begun)
+                    _begun.Remove(finished.Task);
+                finished.SetResult();
+            }
+        }
+
+        public Task FinishedAsync()
+        {
+            lock (_begun)
+                return Task.WhenAll(_begun);
+        }
 
         public void DisposeContext(HttpContext context, Exception? exception)
         {
