@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using QzGamekit;
 using SDL;
 using static SDL.SDL3;
 
@@ -62,7 +63,7 @@ internal sealed class SdlHost : IHost, IDisposable
 
         afterFirstPicture();
         _window.SetIcon(Art.Load("app-icon"));
-        using var speaker = new SdlSpeaker(Audio);
+        using var speaker = new SdlSpeaker(Audio, line => Stage.Context.Post(_ => QzLog.Log($"The sound library says: {line}"), null));
 
         for (var due = Stopwatch.GetTimestamp(); !_isQuitting;)
         {

@@ -13,7 +13,8 @@ internal sealed unsafe class SdlSpeaker : IDisposable
     private readonly SDL_AudioStream* _stream;
     private GCHandle<AudioMixer> _mixer;
 
-    public SdlSpeaker(AudioMixer mixer)
+    /// <param name="log">Takes each line that the sound libraries print on the way to a speaker, on a thread of its own.</param>
+    public SdlSpeaker(AudioMixer mixer, Action<string> log)
     {
         _mixer = new GCHandle<AudioMixer>(mixer);
         var drivers = Enumerable.Range(0, SDL_GetNumAudioDrivers()).Select(SDL_GetAudioDriver).OfType<string>().ToList();
@@ -22,6 +23,10 @@ internal sealed unsafe class SdlSpeaker : IDisposable
             return;
         if (driver is not null)
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
+
+        // Each way to a speaker has a library of its own, which prints what it misses on the system: a card, a server,
+        // its configuration. Which of them print cannot be known beforehand, so whatever they say goes to the log.
+        using var capture = StandardErrorCapture.Begin(log);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 
