@@ -6,6 +6,11 @@ using Lumora.Screens;
 using Lumora.Services;
 using QzGamekit;
 
+// Slow the first time, and free of the drawing library: they get ready while the start is checked, and a start that
+// ends meanwhile may leave them running.
+_ = Task.Run(Art.WarmUpReading);
+_ = Task.Run(Font.WarmUpDictionary);
+
 try
 {
     // Whatever can stop the start is decided before the window's library is touched, which may print lines of its own.
@@ -23,8 +28,8 @@ try
 
     using var classroom = settings.EmbeddedClassroom ? new EmbeddedClassroom(settings) : null;
 
-    // Each of these is slow the first time, so they get ready while the window opens. A start that ends earlier never
-    // touches the drawing library, and one that ends later waits for them.
+    // The rest of what is slow the first time, which goes into the drawing library, gets ready while the window opens. A
+    // start that ends earlier never touches the library, and one that ends later waits for them.
     using var warmUp = new WarmUp(Art.WarmUp, Formula.WarmUp);
 
     SdlWindow.ConnectToDisplay();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Svg.Model.Services;
 using Svg.Skia;
 
 namespace Lumora.Engine.Drawing;
@@ -10,6 +11,7 @@ namespace Lumora.Engine.Drawing;
 public sealed class Art
 {
     private const long MostDecodedPixels = 4096 * 4096;
+    private const string WarmUpSample = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><path d="M0 0L2 2" stroke="#000"/></svg>""";
 
     private static readonly ConcurrentDictionary<string, Art> Shipped = new();
     private static readonly Lock SvgParser = new();
@@ -59,8 +61,13 @@ public sealed class Art
     }
 
     /// <summary>Loads the SVG reader, which is slow the first time. For a background thread at start.</summary>
-    public static void WarmUp() =>
-        Parse("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><path d="M0 0L2 2" stroke="#000"/></svg>""");
+    public static void WarmUp() => Parse(WarmUpSample);
+
+    /// <summary>
+    /// Loads the part of the SVG reader that reads the text, which is the slower part. It uses nothing of the drawing
+    /// library, so it may run before anything else is known: a thread left there as the process ends harms nothing.
+    /// </summary>
+    public static void WarmUpReading() => SvgService.FromSvg(WarmUpSample);
 
     /// <summary>Draws the picture stretched over the area.</summary>
     /// <param name="tint">Multiplies the picture's colours.</param>

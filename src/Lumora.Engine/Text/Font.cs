@@ -15,6 +15,8 @@ public sealed class Font
         from vowel in "ิีึืั"
         select $"{(char)letter}{vowel}{mark} {(char)letter}{mark}ำ");
 
+    private const string WarmUpWords = "ยินดีต้อนรับสู่ห้องเรียน";
+
     private readonly Lazy<Face> _face;
     private readonly Font? _fallback;
     private readonly TextCache<ShapedText> _shaped;
@@ -45,8 +47,14 @@ public sealed class Font
         foreach (var font in new[] { Caption, Body, Question, QuestionBold })
             TextBlock.Lay("น้ำ 1", font, 16);
 
-        TextBlock.Lay("ยินดีต้อนรับสู่ห้องเรียน", Body, 16, maxWidth: 60);
+        TextBlock.Lay(WarmUpWords, Body, 16, maxWidth: 60);
     }
+
+    /// <summary>
+    /// Loads the Thai dictionary alone. It uses nothing of the drawing library, so it may run before anything else is
+    /// known: a thread left there as the process ends harms nothing.
+    /// </summary>
+    public static void WarmUpDictionary() => ThaiWords.Starts(WarmUpWords);
 
     internal ShapedText Shape(string text) => _shaped[text];
 
