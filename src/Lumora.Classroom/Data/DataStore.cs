@@ -1,4 +1,5 @@
 using System.Text;
+using Lumora.Engine.Platform;
 using Lumora.Services;
 using Lumora.Services.Database;
 using Newtonsoft.Json;
@@ -203,6 +204,7 @@ public sealed class DataStore
     private static JToken? Use(string file, Func<JToken?> opening)
     {
         var folder = Path.GetDirectoryName(file)!;
+        AtomicFile.Attempt(() => AtomicFile.CreateFolder(folder));
         if (FolderCheck.Find(folder) is { } fault)
             throw new ClassroomException($"The classroom cannot use its data folder {OneLine.Escape(folder)}: {fault.Words}. The setting DataFolder picks another.");
         if (Directory.Exists(file))
@@ -226,19 +228,11 @@ public sealed class DataStore
 
     private static JToken? Load(string file) => DataTree.Normalize(JsonText.Parse(File.ReadAllText(file)));
 
-    private static string DraftOf(string file) => file + ".new";
+    private static string DraftOf(string file) => file + AtomicFile.DraftExtension;
 
-    private void Save(JToken? root)
+    private void Save(JToken? root) => AtomicFile.Write(_file, stream =>
     {
-        var draft = DraftOf(_file);
-        using (var stream = File.Create(draft))
-        {
-            using var text = new StreamWriter(stream, new UTF8Encoding(), bufferSize: 16384);
-            (root ?? JValue.CreateNull()).WriteTo(new JsonTextWriter(text));
-            text.Flush();
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(draft, _file, overwrite: true);
-    }
+        using var text = new StreamWriter(stream, new UTF8Encoding(), bufferSize: 16384, leaveOpen: true);
+        (root ?? JValue.CreateNull()).WriteTo(new JsonTextWriter(text));
+    });
 }

@@ -17,7 +17,7 @@ public sealed class DataFolderLock : IDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            DurableDisk.CreateFolder(folder);
             return new(new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException e) when (HeldElsewhere.Contains(e.HResult))

@@ -73,7 +73,7 @@ public sealed class PreferenceStore
             writer.WriteEndObject();
         }
 
-        AtomicFile.Write(_path, buffer.WrittenSpan);
+        AtomicFile.Write(_path, buffer.WrittenMemory);
         _changed = false;
     }
 

@@ -17,7 +17,7 @@ public class QzFileCollection<T> : ICollection<T> where T : QzFileObject, new()
     public QzFileCollection(string path = "")
     {
         m_Path = Path.Combine(QzKit.DataFolder, path, typeof(T).FullName!);
-        Directory.CreateDirectory(m_Path);
+        AtomicFile.CreateFolder(m_Path);
         m_Files = AtomicFile.ListComplete(m_Path);
         m_Files.Sort(StringComparer.Ordinal);
     }

@@ -26,7 +26,7 @@ public static partial class QzJson
             var (tree, weight) = await Stage.Current.Track(Task.Run(Prepare, CancellationToken.None));
             stop.ThrowIfCancellationRequested();
             Forget(path);
-            File.Move(staged, file, overwrite: true);
+            AtomicFile.Move(staged, file);
             Cache.Keep(new FileInfo(file), view, tree, weight);
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))

@@ -45,7 +45,7 @@ internal sealed class QzStoreFolder(string root, string name)
     // Reading must not fail on a disk that takes nothing. A write tries again, and says so.
     private static string Made(string folder)
     {
-        AtomicFile.Attempt(() => Directory.CreateDirectory(folder));
+        AtomicFile.Attempt(() => AtomicFile.CreateFolder(folder));
         return folder;
     }
 

@@ -34,7 +34,7 @@ public class ClassroomServerTests : ClassroomTest
     public async Task AChangeThatCannotBeSavedIsNotAcknowledgedOrKept()
     {
         var coins = Coins("s02");
-        Directory.CreateDirectory(Path.Combine(Classroom.Options.DataFolder, "class.json.new"));
+        Directory.CreateDirectory(Path.Combine(Classroom.Options.DataFolder, "class.json" + AtomicFile.DraftExtension));
 
         await Assert.ThrowsAsync<FunctionsException>(() => Call("s02", "studentBuyHint", new { price = 2 }));
         Assert.Equal(coins, Coins("s02"));

@@ -14,9 +14,15 @@ internal sealed class Player(TestApp app, Random random)
     public const string Shown = "shown";
     public const string Started = "started";
 
-    /// <summary>Takes the seed, then the game's settings.</summary>
+    /// <summary>Takes the seed, then the game's settings; or only the word for the writes that a test watches.</summary>
     public static void Main(string[] args)
     {
+        if (args is [Kit.DurableWriteTests.Verb])
+        {
+            Kit.DurableWriteTests.WriteThemAll();
+            return;
+        }
+
         // A test that dies leaves no player behind.
         _ = Task.Run(() => Environment.Exit(Console.In.Read()));
         var seed = int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture);
