@@ -1,4 +1,5 @@
 using Lumora.Classroom.Content;
+using Lumora.Tests.Sync;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
 using QzGamekit.Game;
@@ -15,7 +16,7 @@ public sealed class KillTests(ITestOutputHelper output)
     public void What_was_shown_before_a_kill_reaches_the_classroom_and_counts_once()
     {
         var lives = Endurance.Size(2, 10);
-        var (shown, cutShort, repeats, gifts, pushesFirst, answersFirst) = (0, 0, 0, 0, 0, 0);
+        var (shown, cutShort, repeats, gifts, pushesFirst, answersFirst, resets) = (0, 0, 0, 0, 0, 0, 0);
         Endurance.Run(output, $"devices, each killed {lives} times,", Endurance.Size(2, 20), seed =>
         {
             var random = new Random(seed);
@@ -23,10 +24,15 @@ public sealed class KillTests(ITestOutputHelper output)
             using var folder = new TempFolder();
             Prepare(classroom);
             var deeds = new List<(string Deed, bool WasShown)>();
-            var given = 0;
+            var (given, resetAfter) = (0, random.Next(1, lives));
             for (var life = 1; life <= lives; life++)
             {
                 deeds.AddRange(Life.Run(classroom, folder.Path, tries: (seed + life) % 5, random));
+                if (life == resetAfter)
+                {
+                    deeds.AddRange(ResetWhileACallWaits(classroom, folder.Path, random));
+                    resets++;
+                }
 
                 // Other times the next life inherits what is unsent.
                 if (life == lives || random.Next(2) == 0)
@@ -46,7 +52,8 @@ public sealed class KillTests(ITestOutputHelper output)
             repeats += Calls(classroom).Count() - Calls(classroom).DistinctBy(call => call.Nonce).Count();
         });
         output.WriteLine($"{shown} results and purchases were shown, {cutShort} were cut short, {repeats} calls came twice, "
-            + $"and the teacher gave {gifts} coins; the class pushed before it answered in {pushesFirst} starts, after in {answersFirst}");
+            + $"and the teacher gave {gifts} coins; the class pushed before it answered in {pushesFirst} starts, after in {answersFirst}; "
+            + $"the pupil reset through the menu while a call waited {resets} times");
         Assert.NotEqual(0, shown);
     }
 
@@ -58,6 +65,49 @@ public sealed class KillTests(ITestOutputHelper output)
         classroom.WritePupil(Journeys.Pupil, "info/coin", Purse);
         classroom.WritePupil(Journeys.Pupil, "stock", null);
         classroom.Write($"{TestClassroom.ClassPath}/missions", null);
+    }
+
+    /// <summary>
+    /// Between kills the pupil buys a reward or finishes a sheet and, while that call is on its way, resets the game through
+    /// the menu and signs in again: what was spent or earned stays so until the answer, over whatever the kills left on disk.
+    /// </summary>
+    /// <returns>The deeds, as the player says them.</returns>
+    private static List<(string Deed, bool WasShown)> ResetWhileACallWaits(TestClassroom classroom, string folder, Random random)
+    {
+        using var app = new TestApp(TestKit.SettingsFor(classroom, folder), seed: 1);
+        var said = new StringWriter();
+        var player = new Player(app, random, said);
+        var (buys, pupil) = (random.Next(2) == 0, Journeys.Pupil);
+        var function = buys ? QzFirebaseTasks.BuyReward : QzFirebaseTasks.AddStatistic;
+        var heard = classroom.Calls(function).Count;
+        using (classroom.Hold(function))
+        {
+            app.Host.HoldsForOutside = false;
+            app.FindTheWorld();
+            app.Until(() => app.QuizLevels().Count > 0);
+            if (buys)
+                player.BuyReward();
+            else
+                player.FinishSheet();
+            app.BackToTheMap();
+            app.Until(() => classroom.Calls(function).Count > heard);
+
+            var spent = QzPrefs.GetCoin();
+            using var watch = app.EveryFrame(() =>
+            {
+                var (coins, theirs) = (QzPrefs.GetCoin(), classroom.ShownCoins(pupil));
+                Assert.True(!QzPrefs.HasUser || coins == spent || coins == theirs,
+                    $"{coins} coins are shown after a reset and a sign-in again while {function} waits, not {spent} nor {theirs}.");
+            });
+            app.Reset();
+            app.FindTheWorld();
+            var mark = HeardMark.Write(classroom, pupil);
+            app.Until(() => HeardMark.IsHeard(mark));
+        }
+
+        app.Host.HoldsForOutside = true;
+        app.UntilAllIsSent();
+        return Life.Deeds(said.ToString().Split(Environment.NewLine));
     }
 
     /// <summary>The teacher pays out while the purchases of the last life wait on disk.</summary>

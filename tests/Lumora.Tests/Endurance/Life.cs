@@ -40,12 +40,15 @@ internal static class Life
 
         while (player.StandardOutput.ReadLine() is { } line)
             said.Add(line);
-        return
-        [
-            .. said.Index().Where(line => line.Item.StartsWith(Player.Trying, StringComparison.Ordinal))
-                .Select(line => (line.Item[Player.Trying.Length..], said.ElementAtOrDefault(line.Index + 1) == Player.Shown)),
-        ];
+        return Deeds(said);
     }
+
+    /// <summary>The deeds that a <see cref="Player"/> said, in order, and whether each was shown done.</summary>
+    public static List<(string Deed, bool WasShown)> Deeds(IReadOnlyList<string> said) =>
+    [
+        .. said.Index().Where(line => line.Item.StartsWith(Player.Trying, StringComparison.Ordinal))
+            .Select(line => (line.Item[Player.Trying.Length..], said.ElementAtOrDefault(line.Index + 1) == Player.Shown)),
+    ];
 
     /// <summary>Waits a random time, or for a random number of changes on disk: time alone seldom falls between two writes.</summary>
     private static void AwaitMoment(Process player, string folder, Random random, bool isStarting)

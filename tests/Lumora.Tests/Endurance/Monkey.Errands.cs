@@ -28,7 +28,7 @@ internal sealed partial class Monkey
         if (OneIn(60) && Shop())
             return true;
         if (Runner is { } playing && OneIn(120))
-            return PlayToTheEnd(playing);
+            return OneIn(2) ? PlayToTheEnd(playing) : AwaitTheResult(playing);
         if (Runner is { AwaitsAnswer: true } runner && IsInFront(runner))
             return PlayAQuestion(runner);
         return OneIn(3) && (GetIn() || (OneIn(3) && OpenALevel())
@@ -114,10 +114,16 @@ internal sealed partial class Monkey
         _questionTouched = question;
     }
 
-    /// <summary>Whatever has been done to a play, it can still be finished.</summary>
     private bool PlayToTheEnd(QzBaseQuiz runner)
     {
         Note($"plays to the end, and {_weather.Clear()}");
+        SeeThrough(runner);
+        return true;
+    }
+
+    /// <summary>Whatever has been done to a play, it can still be finished.</summary>
+    private void SeeThrough(QzBaseQuiz runner)
+    {
         Pursue(() => !runner.IsLive || Reachable("to-map") is not null, () =>
         {
             if (runner.AwaitsAnswer && IsInFront(runner))
@@ -126,7 +132,6 @@ internal sealed partial class Monkey
                 Dismiss();
         });
         Count("plays seen through");
-        return true;
 
         // The calculator may have been dragged so far that its close button is off the screen.
         void Dismiss()

@@ -1,10 +1,11 @@
 using Lumora.Tests.Sync;
 using QzGamekit;
+using QzGamekit.Quiz;
 
 namespace Lumora.Tests.Endurance;
 
-// Purchases whose answers and pushes come in either order while the teacher changes the coins and the rewards: the device
-// must show them spent once, all along.
+// Purchases and results whose answers and pushes come in either order while the teacher changes the coins and the rewards:
+// the device must show them spent or earned once, all along.
 internal sealed partial class Monkey
 {
     private static readonly int[] TeachersCoins = [0, 30, 500, 20_000];
@@ -18,23 +19,45 @@ internal sealed partial class Monkey
             || _app.IsShown("world-tutorial"))
             return false;
 
+        AwaitTheCall("/studentBuy", "shops", "purchase", () =>
+        {
+            if (door == "open-rewards")
+                BuyAReward();
+            else
+                BuyAnAvatar();
+        });
+        return true;
+    }
+
+    /// <summary>Plays to the end while the answer to the result waits.</summary>
+    private bool AwaitTheResult(QzBaseQuiz runner)
+    {
+        Note(_weather.Clear());
+        AwaitTheCall("/studentAddStatistic", "plays to the end", "result", () => SeeThrough(runner));
+        return true;
+    }
+
+    /// <summary>
+    /// Makes a call whose answer and push come in either order while the teacher changes the coins and the rewards. The
+    /// pupil may leave meanwhile and come back.
+    /// </summary>
+    /// <param name="kind">What the call is, in the counts.</param>
+    private void AwaitTheCall(string function, string deed, string kind, Action make)
+    {
         var (pupil, order) = (QzPrefs.GetStudentID(), _random.Next(Orders.Length));
-        Note($"shops while {Orders[order]}, and the teacher changes the coins and the rewards");
+        Note($"{deed} while {Orders[order]}, and the teacher changes the coins and the rewards");
         var before = QzPrefs.GetCoin();
         using (order switch
         {
-            0 => _app.Classroom.Hold("/studentBuy"),
-            1 => _app.Classroom.HoldAnswers("/studentBuy"),
+            0 => _app.Classroom.Hold(function),
+            1 => _app.Classroom.HoldAnswers(function),
             _ => _app.Classroom.HoldPushes(),
         })
         {
             _app.Host.HoldsForOutside = false;
             try
             {
-                if (door == "open-rewards")
-                    BuyAReward();
-                else
-                    BuyAnAvatar();
+                make();
             }
             catch (Exception e) when (e is InvalidOperationException or TimeoutException && _app.Failures is [])
             {
@@ -45,21 +68,21 @@ internal sealed partial class Monkey
             Journeys.BackToTheMap(_app);
             var spent = QzPrefs.GetCoin();
             if (spent != before && order != 2 && OneIn(2))
-                SignInAgain(pupil, spent);
+                ComeBack(pupil, spent, kind);
 
             _app.Classroom.WritePupil(pupil, "info/coin", _random.Pick(TeachersCoins));
             _app.Classroom.Touch($"{TestClassroom.ClassPath}/students/{pupil}/rewards");
             if (spent != before)
-                Count($"purchases made while {Orders[order]}");
+                Count($"{kind}s made while {Orders[order]}");
 
-            // Whatever the class says meanwhile, what the pupil has just spent stays spent: a purchase on its way keeps what
-            // was shown, and one not sent yet lies on top of the class's word.
+            // Whatever the class says meanwhile, what the pupil has just spent or earned stays so: a call on its way keeps
+            // what was shown, and one not sent yet lies on top of the class's word.
             var (mark, isMoved) = (HeardMark.Write(_app.Classroom, pupil), false);
             _app.Until(() =>
             {
                 var (shown, onTop) = (QzPrefs.GetCoin(), _app.Classroom.ShownCoins(pupil, unheardOnly: true));
                 Assert.True(spent == before || (shown == spent && !isMoved) || shown == onTop,
-                    $"{shown} coins are shown while the purchase waits, not {spent} nor {onTop}.");
+                    $"{shown} coins are shown while the {kind} waits, not {spent} nor {onTop}.");
                 isMoved |= shown != spent;
                 return order == 2 || HeardMark.IsHeard(mark);
             });
@@ -67,25 +90,29 @@ internal sealed partial class Monkey
 
         _weather.LetAnswersGo();
         AgreeOnTheCoins(pupil);
-        return true;
     }
 
     /// <summary>
-    /// The same pupil signs out and in again on this device while the purchase is on its way: what was spent stays spent
-    /// until its answer, and what the class holds once it has taken the purchase is never spent twice.
+    /// The same pupil signs out, or resets the game through the menu, and signs in again on this device while the call is on
+    /// its way: what was spent or earned stays so until its answer, and what the class holds once it has taken the call is
+    /// never counted twice.
     /// </summary>
-    private void SignInAgain(string pupil, int spent)
+    private void ComeBack(string pupil, int spent, string kind)
     {
-        Note("signs out and in again while the purchase waits");
-        Count("sign-ins again while a purchase waits");
+        var resets = OneIn(2);
+        Note($"{(resets ? "resets through the menu" : "signs out")} and signs in again while the {kind} waits");
+        Count(resets ? $"resets through the menu while a {kind} waits" : $"sign-ins again while a {kind} waits");
         using var watch = _app.EveryFrame(() =>
         {
             var (shown, theirs) = (QzPrefs.GetCoin(), _app.Classroom.ShownCoins(pupil));
             Assert.True(!QzPrefs.HasUser || shown == spent || shown == theirs,
-                $"{shown} coins are shown after a sign-in again, not {spent} nor {theirs}.");
+                $"{shown} coins are shown after a {(resets ? "reset" : "sign-out")} and a sign-in again, not {spent} nor {theirs}.");
         });
         _app.Until(() => _app.Reachable("open-menu") is not null);
-        _app.SignOut();
+        if (resets)
+            _app.Reset();
+        else
+            _app.SignOut();
         _signingInAs = pupil;
         try
         {

@@ -8,7 +8,8 @@ namespace Lumora.Tests.Endurance;
 /// The game as a process of its own, with a pupil who plays and shops until it is killed. It says each deed just before the
 /// tap that does it, and again when the screen shows it done.
 /// </summary>
-internal sealed class Player(TestApp app, Random random)
+/// <param name="says">Where it says its deeds; the standard output of its process unless another is given.</param>
+internal sealed class Player(TestApp app, Random random, TextWriter? says = null)
 {
     public const string Trying = "trying ";
     public const string Shown = "shown";
@@ -45,7 +46,7 @@ internal sealed class Player(TestApp app, Random random)
         }
     }
 
-    private void FinishSheet()
+    public void FinishSheet()
     {
         var level = random.Pick(app.QuizLevels());
         Load(level.LevelNum, () => app.Get<QzQuiz>().AwaitsAnswer);
@@ -70,7 +71,7 @@ internal sealed class Player(TestApp app, Random random)
         Do($"sheet {QuizRecord.SheetID(2, level)}", app.WinDuel);
     }
 
-    private void BuyReward()
+    public void BuyReward()
     {
         app.Tap("open-rewards");
         app.Tap("rewards/tab0");
@@ -113,10 +114,11 @@ internal sealed class Player(TestApp app, Random random)
         });
     }
 
-    private static void Do(string deed, Action doing)
+    private void Do(string deed, Action doing)
     {
-        Console.WriteLine(Trying + deed);
+        var said = says ?? Console.Out;
+        said.WriteLine(Trying + deed);
         doing();
-        Console.WriteLine(Shown);
+        said.WriteLine(Shown);
     }
 }
