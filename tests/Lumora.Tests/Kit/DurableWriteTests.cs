@@ -1,6 +1,7 @@
 using Lumora.Tests.Endurance;
 using Newtonsoft.Json.Linq;
 using QzGamekit;
+using QzGamekit.Game;
 using QzGameKit;
 
 namespace Lumora.Tests.Kit;
@@ -21,11 +22,13 @@ public sealed class DurableWriteTests(DurableWriteTests.Writes writes) : IClassF
         { "the preferences", true },
         { "a queued call", true },
         { "the record of untaken calls", true },
+        { "what waiting calls showed", true },
         { "the classroom's data", true },
         { "a picture of the cache", false },
     };
 
-    public static TheoryData<string> Folders => ["the queue's folder", "the pupil's folder", "the pupil's store folder"];
+    public static TheoryData<string> Folders =>
+        ["the queue's folder", "the pupil's folder", "the pupil's store folder", "the folder of what waiting calls showed"];
 
     [Theory]
     [MemberData(nameof(Files))]
@@ -61,7 +64,8 @@ public sealed class DurableWriteTests(DurableWriteTests.Writes writes) : IClassF
         QzJson.Write(QzPrefs.VERSION + "DURABLE", new JObject { ["coins"] = 1 });
         kit.Finish(Done(QzPrefs.SetMapSectionsAsync("M-0009", "[]"u8.ToArray(), CancellationToken.None)));
         QzPrefs.Save();
-        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.SelectMap, new SelectMapData { map = "M-0002" }, distinct: false);
+        QzFirebaseTaskDispatcher.Add(QzFirebaseTasks.BuyHint, new BuyHintData { price = 1 }, distinct: false);
+        QzWaitingCalls.Keep();
         QzBytes.Write("https://cdn.example/picture.png", [1, 2, 3]);
 
         var store = QzJson.GetPersonalDir();
@@ -71,11 +75,13 @@ public sealed class DurableWriteTests(DurableWriteTests.Writes writes) : IClassF
         Say("the preferences", Path.Combine(kit.Folder.Path, "preferences.json"));
         Say("a queued call", Directory.GetFiles(queue).Single());
         Say("the record of untaken calls", queue + ".untaken");
+        Say("what waiting calls showed", Directory.GetFiles(queue + ".shown").Single());
         Say("the classroom's data", Path.Combine(kit.Classroom.Options.DataFolder, "class.json"));
         Say("a picture of the cache", QzBytes.GetPath("https://cdn.example/picture.png"));
         Say("the queue's folder", queue);
         Say("the pupil's folder", Path.GetDirectoryName(store)!);
         Say("the pupil's store folder", store);
+        Say("the folder of what waiting calls showed", queue + ".shown");
 
         static void Say(string what, string path) => Console.WriteLine($"{what}: {path}");
 
