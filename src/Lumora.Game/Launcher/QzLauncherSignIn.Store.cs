@@ -17,6 +17,7 @@ public sealed partial class QzLauncherSignIn
             QzPrefs.SetStudentID(id);
             QzPrefs.SetTeacherID(teacher);
             QzPrefs.SetToken(token);
+            QzPrefs.BeginSignIn();
 
             // What was damaged while the pupil was away is read while the class's word is stored, and must not stop it.
             QzPrefs.ForgetDamagedFiles();
@@ -28,6 +29,7 @@ public sealed partial class QzLauncherSignIn
             throw;
         }
 
+        QzPrefs.EndSignIn();
         QzPrefs.Save();
         QzRegistry.ReadPreferencesFromFile();
         QzPrefs.ForgetDamagedFiles();

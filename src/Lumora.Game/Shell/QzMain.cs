@@ -49,13 +49,7 @@ public sealed class QzMain : Component
     public void LauncherSetSoundIcon(bool isOn) => QzObjectReferences.Instance?.Launcher?.SetSoundIcon(isOn);
 
     /// <summary>Clears the store. The privacy notice was accepted for the device, so that outlives the pupil.</summary>
-    internal static void ForgetPupil()
-    {
-        var admitted = QzPrefs.GetAdmitPrivacy();
-        QzPrefs.Clear();
-        QzPrefs.SetAdmitPrivacy(admitted);
-        QzPrefs.Save();
-    }
+    internal static void ForgetPupil() => QzPrefs.ForgetPupil();
 
     internal static void Unsubscribe() => QzObjectReferences.Instance?.RealtimeObserver?.Unsubscribe();
 

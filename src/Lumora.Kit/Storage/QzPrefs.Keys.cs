@@ -16,6 +16,9 @@ public static partial class QzPrefs
     public static readonly string FIREBASE_TEACHER_NAME = VERSION + "FIREBASE:TEACHER:NAME";
     public static readonly string FIREBASE_SKIP_TUTORIAL = VERSION + "FIREBASE:SKIP_TUTORIAL";
     public static readonly string JUST_LOGIN = VERSION + "JUST_LOGIN";
+
+    /// <summary>Set from the moment a sign-in begins to store the pupil until it has: a start that finds it forgets the pupil.</summary>
+    public static readonly string LOCAL_SIGNING_IN = VERSION + "LOCAL:SIGNING_IN";
     public static readonly string FIREBASE_CURSOR_MAP = VERSION + "FIREBASE:CURSOR:MAP";
     public static readonly string FIREBASE_MAP_SHEETS = VERSION + "FIREBASE:MAP:SHEETS:";
     public static readonly string FIREBASE_MAPS = VERSION + "FIREBASE:MAPS";

@@ -16,6 +16,28 @@ public static partial class QzPrefs
     public static string GetTeacherID() => Store.GetText(FIREBASE_TEACHER_ID, NONE);
     public static void SetTeacherID(string? id) => Store.SetText(FIREBASE_TEACHER_ID, id);
 
+    /// <summary>
+    /// Saves the mark of a sign-in under way. The pupil's first access of the store moves the files fetched before it into
+    /// the pupil's folder, so a kill before the sign-in is saved whole would leave flags that name files no longer there.
+    /// </summary>
+    public static void BeginSignIn()
+    {
+        SetFlag(LOCAL_SIGNING_IN, true);
+        Save();
+    }
+
+    /// <summary>The sign-in is stored whole, with the next <see cref="Save"/>.</summary>
+    public static void EndSignIn() => Store.Delete(LOCAL_SIGNING_IN);
+
+    /// <summary>The pupil is forgotten, but the privacy notice was accepted for the device, and the audio settings stay.</summary>
+    public static void ForgetPupil()
+    {
+        var admitted = GetAdmitPrivacy();
+        Clear();
+        SetAdmitPrivacy(admitted);
+        Save();
+    }
+
     public static bool HasToken => Store.Has(FIREBASE_DEVICE_TOKEN);
     public static string GetToken() => Store.GetText(FIREBASE_DEVICE_TOKEN, NONE);
     public static void SetToken(string? token) => Store.SetText(FIREBASE_DEVICE_TOKEN, token);

@@ -5,6 +5,16 @@ public static partial class QzPrefs
 {
     private const string BEFORE_ANY_CHAT = "1970-01-01 00:00:00";
 
+    /// <summary>Before the game's first look at the store: forgets a sign-in cut short, then what is damaged or missing.</summary>
+    public static void RepairAtStart()
+    {
+        // A kill cut the sign-in short, and only part of the pupil is stored; the class has it all, and is asked again.
+        if (GetFlag(LOCAL_SIGNING_IN))
+            QzServerLog.Guard("QzPrefs::RepairAtStart", ForgetPupil);
+
+        ForgetDamagedFiles();
+    }
+
     /// <summary>Forgets the files that are missing or cannot be read, so that the backend fills the gaps.</summary>
     public static void ForgetDamagedFiles() => QzServerLog.Guard("QzPrefs::ForgetDamagedFiles", () =>
     {

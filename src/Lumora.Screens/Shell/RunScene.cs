@@ -86,7 +86,7 @@ public sealed class RunScene
         RunScene scene = null!;
         stage.Scenes.Register(Name,
         [
-            _ => QzPrefs.ForgetDamagedFiles(),
+            _ => QzPrefs.RepairAtStart(),
             root => scene = new RunScene(root),
             .. Screens.Select(build => (Action<Node>)(_ => build(scene))),
             _ => scene._wiring.ForEach(wire => wire()),

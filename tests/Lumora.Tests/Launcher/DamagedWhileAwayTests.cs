@@ -39,4 +39,26 @@ public sealed class DamagedWhileAwayTests
         app.EnterWorld(tutorial: false);
         Assert.Equal((coins, stars), (QzPrefs.GetCoin(), QzPrefs.GetMapSheets("M-0002")?.ToString()));
     }
+
+    /// <summary>
+    /// A kill while the sign-in stores the pupil leaves only part of the pupil stored, and the files fetched before it
+    /// already moved into the pupil's folder. The next start forgets that sign-in without a word, and asks for it again.
+    /// </summary>
+    [Fact]
+    public void A_sign_in_that_a_kill_cut_short_is_asked_for_again()
+    {
+        using var app = TestApp.SignedIn("s02");
+        var coins = QzPrefs.GetCoin();
+
+        // What the preferences hold after a kill between the sign-in's first step and its last.
+        QzPrefs.SetCoin(0);
+        QzPrefs.BeginSignIn();
+        app.Restart();
+        app.Find("sign-in");
+        Assert.False(QzPrefs.HasUser);
+
+        app.SignIn("s02");
+        app.EnterWorld(tutorial: false);
+        Assert.Equal(coins, QzPrefs.GetCoin());
+    }
 }
