@@ -65,11 +65,7 @@ public sealed class KeptRecordTests
         app.EnterWorld(tutorial: false);
         Assert.Equal((false, true, 1), (File.Exists(file), File.Exists(file + ".damaged"), app.Reports.Count(report => report.message.Contains(Damaged, StringComparison.Ordinal))));
 
-        held.Dispose();
-        app.Host.HoldsForOutside = true;
-        app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == shown);
-        app.HearTheClass(call.Pupil);
-        Assert.Equal((shown, true), (QzPrefs.GetCoin(), call.IsMade(true)));
+        Settle(app, call, held, shown);
     }
 
     /// <summary>
@@ -111,11 +107,7 @@ public sealed class KeptRecordTests
         using var watch = app.EveryFrame(() => Assert.True(!QzPrefs.HasUser || QzPrefs.GetCoin() == shown || (restarts && QzPrefs.GetCoin() == shown - purchase.Coins), $"{QzPrefs.GetCoin()} coins are shown."));
         app.SignIn(purchase.Pupil);
         app.EnterWorld(tutorial: false);
-        held.Dispose();
-        app.Host.HoldsForOutside = true;
-        app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(purchase.Pupil, "info/coin")! == shown);
-        app.HearTheClass(purchase.Pupil);
-        Assert.Equal((shown, true), (QzPrefs.GetCoin(), purchase.IsMade(true)));
+        Settle(app, purchase, held, shown);
     }
 
     /// <summary>The last build kept the record in the pupil's own folder, and this one reads it there.</summary>
@@ -143,11 +135,17 @@ public sealed class KeptRecordTests
         using var watch = app.EveryFrame(() => Assert.True(!QzPrefs.HasUser || (QzPrefs.GetCoin() == shown && call.IsMade(true)), $"{QzPrefs.GetCoin()} coins are shown."));
         app.SignIn(call.Pupil);
         app.EnterWorld(tutorial: false);
+        Settle(app, call, held, shown);
+    }
+
+    /// <summary>Lets the call through, and sees it counted once, on the device and in the class.</summary>
+    private static void Settle(TestApp app, PupilCall call, IDisposable held, int shown)
+    {
         held.Dispose();
         app.Host.HoldsForOutside = true;
         app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == shown);
         app.HearTheClass(call.Pupil);
-        Assert.Equal(shown, QzPrefs.GetCoin());
+        Assert.Equal((shown, true), (QzPrefs.GetCoin(), call.IsMade(true)));
     }
 
     /// <summary>The encrypted file of the pupil's record, beside the queue.</summary>
