@@ -48,11 +48,7 @@ public sealed class KeptRecordTests
         var shown = Coins + call.Coins;
         using var app = PupilCalls.Start(call.Pupil, Coins);
         app.AllowReports(Damaged);
-        var held = app.Classroom.Hold(call.Function);
-        app.Host.HoldsForOutside = false;
-        call.Make(app);
-        app.Until(() => app.Classroom.Calls(call.Function).Count > 0);
-        PupilCalls.Leave(app);
+        var held = MakeAndLeave(app, call);
 
         var file = KeptFile(app, call.Pupil);
         Spoil(file, damage);
@@ -80,11 +76,7 @@ public sealed class KeptRecordTests
         var (purchase, result) = (PupilCalls.All["reward"], PupilCalls.All["result"]);
         var shown = Coins + purchase.Coins + result.Coins;
         using var app = PupilCalls.Start(purchase.Pupil, Coins);
-        var held = app.Classroom.Hold(purchase.Function);
-        app.Host.HoldsForOutside = false;
-        purchase.Make(app);
-        app.Until(() => app.Classroom.Calls(purchase.Function).Count > 0);
-        PupilCalls.Leave(app);
+        var held = MakeAndLeave(app, purchase);
         var file = KeptFile(app, purchase.Pupil);
         Assert.True(File.Exists(file));
 
@@ -119,11 +111,7 @@ public sealed class KeptRecordTests
         var call = PupilCalls.All[kind];
         var shown = Coins + call.Coins;
         using var app = PupilCalls.Start(call.Pupil, Coins);
-        var held = app.Classroom.Hold(call.Function);
-        app.Host.HoldsForOutside = false;
-        call.Make(app);
-        app.Until(() => app.Classroom.Calls(call.Function).Count > 0);
-        PupilCalls.Leave(app);
+        var held = MakeAndLeave(app, call);
 
         var file = KeptFile(app, call.Pupil);
         var version = QzPrefs.VERSION;
@@ -136,6 +124,17 @@ public sealed class KeptRecordTests
         app.SignIn(call.Pupil);
         app.EnterWorld(tutorial: false);
         Settle(app, call, held, shown);
+    }
+
+    /// <summary>Makes the call, which the class holds unanswered and unacted, and signs out while it waits.</summary>
+    private static IDisposable MakeAndLeave(TestApp app, PupilCall call)
+    {
+        var held = app.Classroom.Hold(call.Function);
+        app.Host.HoldsForOutside = false;
+        call.Make(app);
+        app.Until(() => app.Classroom.Calls(call.Function).Count > 0);
+        PupilCalls.Leave(app);
+        return held;
     }
 
     /// <summary>Lets the call through, and sees it counted once, on the device and in the class.</summary>
