@@ -19,7 +19,7 @@ public sealed partial class TestClassroom : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly ConcurrentQueue<string> _requests = new();
-    private readonly ConcurrentQueue<(string Name, JObject Arguments)> _calls = new();
+    private readonly ConcurrentQueue<Arrival> _calls = new();
     private readonly ConcurrentDictionary<string, Failure> _failures = new();
     private readonly ConcurrentDictionary<string, bool> _drops = new();
     private readonly ConcurrentBag<Gate> _gates = [];
@@ -65,6 +65,13 @@ public sealed partial class TestClassroom : IDisposable
     /// <summary>The arguments of every call of a function that has arrived, though perhaps not yet been answered.</summary>
     public IReadOnlyList<JObject> Calls(string function) =>
         [.. _calls.Where(call => call.Name == function).Select(call => call.Arguments)];
+
+    /// <summary>
+    /// The arguments of every call of a function that the classroom has acted on, or will act on once it is let through:
+    /// those of <see cref="Calls"/> that were not turned away unanswered or with an error before acting.
+    /// </summary>
+    public IReadOnlyList<JObject> Heard(string function) =>
+        [.. _calls.Where(call => call.Name == function && !call.IsTurnedAway).Select(call => call.Arguments)];
 
     /// <summary>Empties <see cref="Requests"/> and <see cref="Calls"/>.</summary>
     public void ForgetRequests()
@@ -155,15 +162,18 @@ public sealed partial class TestClassroom : IDisposable
         var path = context.Request.Path.Value ?? "";
         var failure = _failures.FirstOrDefault(pair => path.Contains(pair.Key, StringComparison.Ordinal)).Value;
         _requests.Enqueue($"{context.Request.Method} {path}");
-        if (path.StartsWith("/functions/", StringComparison.Ordinal))
-            await RecordCallAsync(path.Split('/')[^1], context.Request);
+        var arrival = path.StartsWith("/functions/", StringComparison.Ordinal)
+            ? await RecordCallAsync(path.Split('/')[^1], context.Request)
+            : null;
 
         var gates = _gates.Where(gate => path.Contains(gate.PathPart, StringComparison.Ordinal)).ToList();
         foreach (var gate in gates.Where(gate => !gate.IsAfter))
             await gate.Opened.Task;
 
         var after = gates.Where(gate => gate.IsAfter).Select(gate => gate.Opened.Task).ToList();
-        if (_drops.Keys.Any(part => path.Contains(part, StringComparison.Ordinal)))
+        var isDropped = _drops.Keys.Any(part => path.Contains(part, StringComparison.Ordinal));
+        arrival?.IsTurnedAway = isDropped || failure is { IsAfterActing: false };
+        if (isDropped)
             context.Abort();
         else if (failure is { IsAfterActing: false })
             await failure.Error.AnswerAsync(context.Response);
@@ -182,7 +192,7 @@ public sealed partial class TestClassroom : IDisposable
         return gate;
     }
 
-    private async Task RecordCallAsync(string name, HttpRequest request)
+    private async Task<Arrival?> RecordCallAsync(string name, HttpRequest request)
     {
         var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
@@ -190,11 +200,33 @@ public sealed partial class TestClassroom : IDisposable
         try
         {
             if (JsonText.ParseObject(Encoding.UTF8.GetString(body.ToArray()))["data"] is JObject arguments)
-                _calls.Enqueue((name, arguments));
+            {
+                var arrival = new Arrival(name, arguments);
+                _calls.Enqueue(arrival);
+                return arrival;
+            }
         }
         catch (JsonException)
         {
             // Not a call; the classroom will say so.
+        }
+
+        return null;
+    }
+
+    private sealed class Arrival(string name, JObject arguments)
+    {
+        public string Name { get; } = name;
+
+        public JObject Arguments { get; } = arguments;
+
+        private volatile bool _isTurnedAway;
+
+        // Set once the gates have let it through, before any answer goes out.
+        public bool IsTurnedAway
+        {
+            get => _isTurnedAway;
+            set => _isTurnedAway = value;
         }
     }
 

@@ -142,7 +142,9 @@ internal static class Journeys
     /// that wait on disk will take and with what the results will pay, in their order, for the calls that it has no receipt
     /// of.
     /// </summary>
-    /// <param name="unheardOnly">Only the calls that have not even reached the classroom yet.</param>
+    /// <param name="unheardOnly">
+    /// Only the calls that the classroom has not heard: not arrived yet, or turned away before it acted.
+    /// </param>
     public static int ShownCoins(this TestClassroom classroom, string pupil, bool unheardOnly = false)
     {
         var evolutions = DemoContent.Shared.AvatarGroups().Records("avatars").SelectMany(group => group.Records("evolution")).ToList();
@@ -152,7 +154,7 @@ internal static class Journeys
         foreach (var task in QzFirebaseTask.Collection)
         {
             var payload = JsonText.ParseObject(task.json);
-            var isHeard = classroom.Calls(task.name).Any(call => (string?)call["nonce"] == task.id);
+            var isHeard = classroom.Heard(task.name).Any(call => (string?)call["nonce"] == task.id);
             if (payload.Text("student") != pupil || receipts.Contains($"{task.name}:{task.id}") || (unheardOnly && isHeard))
                 continue;
 
@@ -169,6 +171,20 @@ internal static class Journeys
         }
 
         return coins;
+    }
+
+    /// <summary>What waits in the queue, and what the classroom has made of it, for a fault's report.</summary>
+    public static string Queue(this TestClassroom classroom, string pupil)
+    {
+        var receipts = classroom.ReadPupil(pupil, "receipts")?.Children<JProperty>().Select(receipt => (string?)receipt.Value).ToHashSet() ?? [];
+        var tasks = QzFirebaseTask.Collection.Select(task =>
+        {
+            var (arrived, heard) = (classroom.Calls(task.name).Count(call => (string?)call["nonce"] == task.id),
+                classroom.Heard(task.name).Count(call => (string?)call["nonce"] == task.id));
+            return $"{task.name} {task.id} of {JsonText.ParseObject(task.json).Text("student")}: arrived {arrived}, heard {heard}"
+                + $"{(QzFirebaseTaskDispatcher.IsUntaken(task) ? ", untaken" : "")}{(receipts.Contains($"{task.name}:{task.id}") ? ", taken" : "")}";
+        });
+        return $"the class holds {(int?)classroom.ReadPupil(pupil, "info/coin") ?? 0}; queued: [{string.Join("; ", tasks)}]";
     }
 
     public static void UntilAllIsSent(this TestApp app) => app.Until(() => QzFirebaseTask.Collection.Count == 0);

@@ -81,8 +81,8 @@ internal sealed partial class Monkey
             _app.Until(() =>
             {
                 var (shown, onTop) = (QzPrefs.GetCoin(), _app.Classroom.ShownCoins(pupil, unheardOnly: true));
-                Assert.True(spent == before || (shown == spent && !isMoved) || shown == onTop,
-                    $"{shown} coins are shown while the {kind} waits, not {spent} nor {onTop}.");
+                if (!(spent == before || (shown == spent && !isMoved) || shown == onTop))
+                    Assert.Fail($"{shown} coins are shown while the {kind} waits, not {spent} nor {onTop}; {_app.Classroom.Queue(pupil)}.");
                 isMoved |= shown != spent;
                 return order == 2 || HeardMark.IsHeard(mark);
             });
@@ -105,8 +105,8 @@ internal sealed partial class Monkey
         using var watch = _app.EveryFrame(() =>
         {
             var (shown, theirs) = (QzPrefs.GetCoin(), _app.Classroom.ShownCoins(pupil));
-            Assert.True(!QzPrefs.HasUser || shown == spent || shown == theirs,
-                $"{shown} coins are shown after a {(resets ? "reset" : "sign-out")} and a sign-in again, not {spent} nor {theirs}.");
+            if (!(!QzPrefs.HasUser || shown == spent || shown == theirs))
+                Assert.Fail($"{shown} coins are shown after a {(resets ? "reset" : "sign-out")} and a sign-in again, not {spent} nor {theirs}; {_app.Classroom.Queue(pupil)}.");
         });
         _app.Until(() => _app.Reachable("open-menu") is not null);
         if (resets)
@@ -138,8 +138,8 @@ internal sealed partial class Monkey
         _app.Until(() =>
         {
             var (shown, theirs) = (QzPrefs.GetCoin(), (int?)_app.Classroom.ReadPupil(pupil, "info/coin") ?? 0);
-            Assert.True(shown == theirs || shown == last || shown == _app.Classroom.ShownCoins(pupil, unheardOnly: true),
-                $"{shown} coins are shown, after {last}; the class holds {theirs}.");
+            if (!(shown == theirs || shown == last || shown == _app.Classroom.ShownCoins(pupil, unheardOnly: true)))
+                Assert.Fail($"{shown} coins are shown, after {last}; {_app.Classroom.Queue(pupil)}.");
             last = shown;
             return shown == theirs && !QzFirebaseTask.Collection.Any();
         });

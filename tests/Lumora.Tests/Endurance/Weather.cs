@@ -35,6 +35,7 @@ internal sealed class Weather(TestApp app, Random random)
     private readonly List<string> _troubles = [];
     private IDisposable? _hold;
     private bool _isStopped;
+    private bool _hasTakenAnAvatar;
     private double _clearedAt = double.MinValue;
 
     public bool IsFair => _troubles.Count == 0;
@@ -43,7 +44,17 @@ internal sealed class Weather(TestApp app, Random random)
 
     public bool Excuses(string report) =>
         (IsFair && app.Stage.Time > _clearedAt + LingeringSeconds ? Anytime : Anytime.Concat(FailedRequests))
-        .Any(mark => report.Contains(mark, StringComparison.OrdinalIgnoreCase));
+        .Any(mark => report.Contains(mark, StringComparison.OrdinalIgnoreCase))
+        || (_hasTakenAnAvatar && IsAWorldWithoutAnAvatar(report));
+
+    /// <summary>
+    /// The teacher took the avatar away while the pupil stood at the PIN: the launcher waits for it, reports that it lacks
+    /// it and opens the world all the same.
+    /// </summary>
+    private static bool IsAWorldWithoutAnAvatar(string report) =>
+        report.Contains("QzLauncher::DoLoadWorld", StringComparison.Ordinal)
+        && report.Contains("HasAvatar:False, HasCursorMap:True", StringComparison.Ordinal)
+        && report.Contains("HasMaps:True,ActiveMaps != null:True", StringComparison.Ordinal);
 
     /// <returns>What happened.</returns>
     public string Change()
@@ -123,7 +134,11 @@ internal sealed class Weather(TestApp app, Random random)
             ($"switches {map} {(isOn ? "on" : "off")}", () => _classroom.SwitchMap(map, isOn)),
             ("switches every map on", () => Array.ForEach(Maps, each => _classroom.SwitchMap(each, true))),
             ("sets the coins", () => _classroom.WritePupil(pupil, "info/coin", random.Pick([0, 7, 500, 20_000]))),
-            ("takes the avatar away", () => _classroom.WritePupil(random.Pick([pupil, "s01", "s01"]), "info/avatar", null)),
+            ("takes the avatar away", () =>
+            {
+                _hasTakenAnAvatar = true;
+                _classroom.WritePupil(random.Pick([pupil, "s01", "s01"]), "info/avatar", null);
+            }),
             ("publishes content", () => _classroom.Touch(random.Pick(["version/data", "contentful/avatar"]))),
             ("changes the offers", () =>
                 _classroom.Touch($"{TestClassroom.ClassPath}/students/{pupil}/{random.Pick(["rewards", "missions"])}")),
