@@ -67,8 +67,10 @@ internal sealed partial class Monkey
 
             Journeys.BackToTheMap(_app);
             var spent = QzPrefs.GetCoin();
-            if (spent != before && order != 2 && OneIn(2))
-                ComeBack(pupil, spent, kind);
+
+            // Back from a sign-in again, a call that had not gone out lies on top of what the class holds by then, which
+            // the teacher may have changed just before the pupil spent.
+            var shownSince = spent != before && order != 2 && OneIn(2) ? ComeBack(pupil, spent, kind) : spent;
 
             _app.Classroom.WritePupil(pupil, "info/coin", _random.Pick(TeachersCoins));
             _app.Classroom.Touch($"{TestClassroom.ClassPath}/students/{pupil}/rewards");
@@ -77,13 +79,14 @@ internal sealed partial class Monkey
 
             // Whatever the class says meanwhile, what the pupil has just spent or earned stays so: a call on its way keeps
             // what was shown, and one not sent yet lies on top of the class's word.
-            var (mark, isMoved) = (HeardMark.Write(_app.Classroom, pupil), false);
+            var (mark, isMoved, onTop) = (HeardMark.Write(_app.Classroom, pupil), false, new OnTop(_app.Classroom, pupil));
             _app.Until(() =>
             {
-                var (shown, onTop) = (QzPrefs.GetCoin(), _app.Classroom.ShownCoins(pupil, unheardOnly: true));
-                if (!(spent == before || (shown == spent && !isMoved) || shown == onTop))
-                    Assert.Fail($"{shown} coins are shown while the {kind} waits, not {spent} nor {onTop}; {_app.Classroom.Queue(pupil)}.");
-                isMoved |= shown != spent;
+                var shown = QzPrefs.GetCoin();
+                var isOnTop = onTop.Allows(shown);
+                if (!(spent == before || (shown == shownSince && !isMoved) || isOnTop))
+                    Assert.Fail($"{shown} coins are shown while the {kind} waits, not {shownSince} nor {onTop}; {_app.Classroom.Queue(pupil)}.");
+                isMoved |= shown != shownSince;
                 return order == 2 || HeardMark.IsHeard(mark);
             });
         }
@@ -97,15 +100,18 @@ internal sealed partial class Monkey
     /// its way: what was spent or earned stays so until its answer, and what the class holds once it has taken the call is
     /// never counted twice.
     /// </summary>
-    private void ComeBack(string pupil, int spent, string kind)
+    /// <returns>The coins shown once the pupil is back on the map.</returns>
+    private int ComeBack(string pupil, int spent, string kind)
     {
         var resets = OneIn(2);
         Note($"{(resets ? "resets through the menu" : "signs out")} and signs in again while the {kind} waits");
         Count(resets ? $"resets through the menu while a {kind} waits" : $"sign-ins again while a {kind} waits");
+        var theirs = new OnTop(_app.Classroom, pupil, unheardOnly: false);
         using var watch = _app.EveryFrame(() =>
         {
-            var (shown, theirs) = (QzPrefs.GetCoin(), _app.Classroom.ShownCoins(pupil));
-            if (!(!QzPrefs.HasUser || shown == spent || shown == theirs))
+            var shown = QzPrefs.GetCoin();
+            var isTheirs = theirs.Allows(shown);
+            if (!(!QzPrefs.HasUser || shown == spent || isTheirs))
                 Assert.Fail($"{shown} coins are shown after a {(resets ? "reset" : "sign-out")} and a sign-in again, not {spent} nor {theirs}; {_app.Classroom.Queue(pupil)}.");
         });
         _app.Until(() => _app.Reachable("open-menu") is not null);
@@ -126,6 +132,8 @@ internal sealed partial class Monkey
         {
             _signingInAs = null;
         }
+
+        return QzPrefs.GetCoin();
     }
 
     /// <summary>
@@ -134,15 +142,36 @@ internal sealed partial class Monkey
     /// </summary>
     private void AgreeOnTheCoins(string pupil)
     {
-        var last = QzPrefs.GetCoin();
+        var (last, onTop) = (QzPrefs.GetCoin(), new OnTop(_app.Classroom, pupil));
         _app.Until(() =>
         {
             var (shown, theirs) = (QzPrefs.GetCoin(), (int?)_app.Classroom.ReadPupil(pupil, "info/coin") ?? 0);
-            if (!(shown == theirs || shown == last || shown == _app.Classroom.ShownCoins(pupil, unheardOnly: true)))
+            var isOnTop = onTop.Allows(shown);
+            if (!(shown == theirs || shown == last || isOnTop))
                 Assert.Fail($"{shown} coins are shown, after {last}; {_app.Classroom.Queue(pupil)}.");
             last = shown;
             return shown == theirs && !QzFirebaseTask.Collection.Any();
         });
+    }
+
+    /// <summary>
+    /// The class's coins with the calls that it has not heard on top, as they stand at this look and as they stood at the
+    /// last. A call goes out within a frame: the device may lay it on top of a push in the frame in which it is heard.
+    /// </summary>
+    private sealed class OnTop(TestClassroom classroom, string pupil, bool unheardOnly = true)
+    {
+        private int? _last;
+
+        public bool Allows(int shown)
+        {
+            var now = classroom.ShownCoins(pupil, unheardOnly);
+            var isAllowed = shown == now || shown == _last;
+            _last = now;
+            return isAllowed;
+        }
+
+        /// <summary>The coins as they stood at the latest look.</summary>
+        public override string ToString() => $"{_last}";
     }
 
     private void BuyAReward()

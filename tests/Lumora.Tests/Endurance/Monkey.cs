@@ -1,3 +1,5 @@
+using QzGamekit;
+
 namespace Lumora.Tests.Endurance;
 
 /// <summary>
@@ -13,6 +15,7 @@ internal sealed partial class Monkey
     private readonly Random _random;
     private readonly Weather _weather;
     private readonly Queue<string> _steps = new();
+    private readonly Queue<string> _calls = new();
     private readonly SortedDictionary<string, int> _visits = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, int> _counts = new(StringComparer.Ordinal);
 
@@ -28,6 +31,16 @@ internal sealed partial class Monkey
         // that the late rounds are weighed against a game that has built it.
         foreach (var pupil in Pupils.Distinct())
             app.Classroom.WritePupil(pupil, "info/avatar", null);
+
+        // What the queue went through, for a fault's report: the steps alone do not show it.
+        QzFirebaseTaskDispatcher.onQueued.Listen(task => NoteCall($"queued {Of(task)}"));
+        QzFirebaseTaskDispatcher.onSending.Listen(task => NoteCall($"sends {Of(task)}"));
+        QzFirebaseTaskDispatcher.onAnswered.Listen(answer =>
+            NoteCall($"answered {Of(answer.Task)}{(answer.IsRefused ? ", refused" : "")}{(answer.IsRepeat ? ", a repeat" : "")}"));
+        QzFirebaseTaskDispatcher.onFailed.Listen(failure =>
+            NoteCall($"failed {Of(failure.Task)}{(failure.IsUntaken ? ", untaken" : "")}{(failure.IsQueued ? "" : ", let go")}"));
+
+        static string Of(QzFirebaseTask task) => $"{task.name} {task.id}";
     }
 
     public IEnumerable<string> Visited => _visits.Keys;
@@ -111,7 +124,8 @@ internal sealed partial class Monkey
             _app.Host.SaveScreenshot(Artifacts.Screen($"monkey-{_seed}"));
             _weather.Clear();
             throw new InvalidOperationException(
-                $"Seed {_seed}, frame {Stage.Frame}, on {string.Join(" > ", Screens())}, after:\n{string.Join('\n', _steps)}", fault);
+                $"Seed {_seed}, frame {Stage.Frame}, on {string.Join(" > ", Screens())}, after:\n{string.Join('\n', _steps)}\n"
+                + $"The queue's last events:\n{string.Join('\n', _calls)}", fault);
         }
     }
 
@@ -120,6 +134,13 @@ internal sealed partial class Monkey
         _steps.Enqueue($"{Stage.Frame}: {step}");
         if (_steps.Count > StepsRemembered)
             _steps.Dequeue();
+    }
+
+    private void NoteCall(string what)
+    {
+        _calls.Enqueue($"{Stage.Frame}: {what}");
+        if (_calls.Count > StepsRemembered)
+            _calls.Dequeue();
     }
 
     private void Count(string what) => _counts[what] = _counts.GetValueOrDefault(what) + 1;

@@ -47,6 +47,17 @@ public sealed class WaitingCallTests
         Reset,
     }
 
+    /// <summary>When a call that had not gone out as the pupil left goes out.</summary>
+    public enum Out
+    {
+        WhileAway,
+
+        /// <summary>As soon as the sign-in has been sent.</summary>
+        DuringSignIn,
+
+        InTheWorld,
+    }
+
     public enum Replaced
     {
         /// <summary>The class answered the older choice with a failure before the newer took its place.</summary>
@@ -76,6 +87,24 @@ public sealed class WaitingCallTests
                         cases.Add(kind, wait, leave, false);
                         cases.Add(kind, wait, leave, true);
                     }
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    public static TheoryData<string, Out, Leave> UnsentCases
+    {
+        get
+        {
+            var cases = new TheoryData<string, Out, Leave>();
+            foreach (var kind in new[] { "reward", "hint", "evolution", "result" })
+            {
+                foreach (var way in Enum.GetValues<Out>())
+                {
+                    foreach (var leave in Enum.GetValues<Leave>())
+                        cases.Add(kind, way, leave);
                 }
             }
 
@@ -191,6 +220,54 @@ public sealed class WaitingCallTests
         app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == shown);
         app.HearTheClass(call.Pupil);
         Assert.Equal((shown, true), (QzPrefs.GetCoin(), call.IsMade(true)));
+    }
+
+    /// <summary>
+    /// The queue was busy as the pupil left, and the call had not gone out: it lies on top of what the class holds at the
+    /// sign-in again, which the teacher has changed meanwhile, and stays so once it goes out. Only a call that went out while
+    /// the pupil was away stays as it was shown before.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(UnsentCases))]
+    public void A_call_that_had_not_gone_out_when_the_pupil_left_lies_on_top_of_the_class_at_the_sign_in_again(
+        string kind, Out way, Leave leave)
+    {
+        var call = PupilCalls.All[kind];
+        using var app = PupilCalls.Start(call.Pupil, Coins);
+        var (earlier, held) = (app.Classroom.Hold(QzFirebaseTasks.SelectMap), app.Classroom.Hold(call.Function));
+        app.Host.HoldsForOutside = false;
+        PupilCalls.All["map"].Make(app);
+        app.Until(() => app.Classroom.Calls(QzFirebaseTasks.SelectMap).Count > 0);
+        call.Make(app);
+        Assert.Equal((Coins + call.Coins, true), (QzPrefs.GetCoin(), call.IsMade(true)));
+        PupilCalls.Leave(app, leave == Leave.Reset);
+        Assert.Empty(app.Classroom.Calls(call.Function));
+
+        app.Classroom.WritePupil(call.Pupil, "info/coin", TeacherCoins);
+        if (way == Out.WhileAway)
+            LetOut();
+        var shown = (way == Out.WhileAway ? Coins : TeacherCoins) + call.Coins;
+        using var watch = app.EveryFrame(() => Check(call, shown));
+        app.SignIn(call.Pupil);
+        if (way == Out.DuringSignIn)
+            LetOut();
+        app.EnterWorld(tutorial: false);
+        if (way == Out.InTheWorld)
+            LetOut();
+        app.HearTheClass(call.Pupil);
+
+        held.Dispose();
+        app.Host.HoldsForOutside = true;
+        shown = TeacherCoins + call.Coins;
+        app.Until(() => !QzFirebaseTask.Collection.Any() && (int)app.Classroom.ReadPupil(call.Pupil, "info/coin")! == shown);
+        app.HearTheClass(call.Pupil);
+        Assert.Equal((shown, true), (QzPrefs.GetCoin(), call.IsMade(true)));
+
+        void LetOut()
+        {
+            earlier.Dispose();
+            app.Until(() => app.Classroom.Calls(call.Function).Count > 0);
+        }
     }
 
     [Theory]
