@@ -138,6 +138,9 @@ public sealed partial class TestClassroom : IDisposable
 
     public void Dispose()
     {
+        // A test that failed may have left a request held, and the host's stop waits for every request it began.
+        foreach (var gate in _gates)
+            gate.Dispose();
         Stop();
         Finish(async () =>
         {
